@@ -1,0 +1,28 @@
+using Platform.Core;
+
+namespace Platform.Assets;
+
+/// <summary>A named region of a texture with its pivot and pixels-per-unit, the unit world sizes are measured in.</summary>
+public sealed class Sprite
+{
+    public Sprite(string name, TextureRef texture, RectF pixelRect, float pivotX = 0.5f, float pivotY = 0.5f, float pixelsPerUnit = 100f)
+    {
+        Name = name;
+        Texture = texture;
+        PixelRect = pixelRect;
+        PivotX = pivotX;
+        PivotY = pivotY;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    public string Name { get; }
+    public TextureRef Texture { get; }
+
+    /// <summary>Region in texture pixels, origin at the texture's bottom left.</summary>
+    public RectF PixelRect { get; }
+
+    /// <summary>Pivot as a fraction of the region (0.5, 0.5 is the centre).</summary>
+    public float PivotX { get; }
+    public float PivotY { get; }
+    public float PixelsPerUnit { get; }
+}
