@@ -1,0 +1,6 @@
+namespace Brem.BremLib;
+
+public abstract class CircleSectorFactory
+{
+    public abstract CircleSector Create(float angle, ushort index);
+}
