@@ -1,0 +1,8 @@
+namespace Brem.BremLib;
+
+public interface ILoadObjectProcess
+{
+    LoadObject? LoadObject { get; }
+
+    float Progress01 { get; set; }
+}

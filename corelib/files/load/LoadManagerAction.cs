@@ -1,0 +1,3 @@
+namespace Brem.BremLib;
+
+public delegate void LoadManagerAction(ILoadManager loadManager, LoadObject loadObject);

@@ -1,0 +1,3 @@
+namespace Brem.BremLib;
+
+public delegate void LoadStateControllerObjectAction(ILoadStateController loadStateController, LoadObject loadObject);

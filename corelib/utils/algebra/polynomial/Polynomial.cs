@@ -1,0 +1,33 @@
+namespace Brem.BremLib.Algebra.Polynomial;
+
+/// <summary>A polynomial of fixed degree, coefficients highest power first.</summary>
+public struct Polynomial
+{
+    private readonly float[] m_Coefficients;
+
+    public Polynomial(int degree)
+    {
+        Degree = degree;
+        m_Coefficients = new float[degree + 1];
+    }
+
+    public int Degree { get; }
+
+    public float this[int index]
+    {
+        get => m_Coefficients[index];
+        set => m_Coefficients[index] = value;
+    }
+
+    public float GetVal(float val)
+    {
+        float sum = 0;
+        for (int i = 0; i <= Degree; i++)
+        {
+            float power = 1;
+            for (int p = 0; p < Degree - i; p++) power *= val;
+            sum += m_Coefficients[i] * power;
+        }
+        return sum;
+    }
+}
