@@ -46,11 +46,11 @@ public class PortableObjectParserTests
     }
 
     [Theory]
-    [InlineData(new[] { "msgid \"A\"", "msgstr \"a\"" })]
-    [InlineData(new[] { "anything", "at all" })]
-    public void TheFirstTwoLinesAreNeverRead(string[] lines)
+    [InlineData("msgid \"A\"", "msgstr \"a\"")]
+    [InlineData("anything", "at all")]
+    public void TheFirstTwoLinesAreNeverRead(string line0, string line1)
     {
-        Assert.Empty(new PortableObjectParser().Parse(lines));
+        Assert.Empty(new PortableObjectParser().Parse([line0, line1]));
     }
 
     [Fact]

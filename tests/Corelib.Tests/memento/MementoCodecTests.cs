@@ -49,7 +49,7 @@ public class MementoCodecTests
         Assert.Equal(0x01020304, MementoBase.GetInt(image, ref p));
         Assert.Equal(-5L, MementoBase.GetLong(image, ref p));
         Assert.Equal(1.5f, MementoBase.GetFloat(image, ref p));
-        Assert.Equal((byte)'Ж', MementoBase.GetByteArray(image, 2, ref p)[0]);
+        Assert.Equal(new byte[] { 0x16, 0x04 }, MementoBase.GetByteArray(image, 2, ref p));
         Assert.Equal(image.Length - 8, p);
         Assert.Equal(new byte[] { 0, 0, 0, 0, 0, 0, 2, 0x40 }, image[^8..]);
     }
