@@ -1,0 +1,81 @@
+using Platform.Host;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Platform.Backends.Raylib;
+
+/// <summary>
+/// Owns the interface font, baked at a small and a large pixel size so both captions and titles stay
+/// sharp. When no TrueType file can be found or read, it says so once and falls back to raylib's
+/// built-in font: ASCII shows, other letters do not, and nothing crashes.
+/// </summary>
+public sealed class RaylibFonts : IDisposable
+{
+    private static readonly int[] s_BakeSizes = { 32, 72 };
+
+    private readonly List<(int Size, Font Font)> m_Fonts = new();
+    private bool m_Disposed;
+
+    /// <summary>Loads the font; needs an open window, because the glyph atlas is a texture.</summary>
+    public RaylibFonts(Log log, FontLocator locator, IEnumerable<string>? texts = null)
+    {
+        var path = locator.Find();
+        if (path == null)
+        {
+            log.Error($"font: {FontLocator.FileName} not found (looked in {string.Join(", ", locator.Candidates)}); " +
+                      $"install the Debian package {FontLocator.DebianPackage}. Using the built-in font, which shows ASCII only.");
+            IsFallback = true;
+            return;
+        }
+
+        var codepoints = GlyphSet.Build(texts);
+        var builtIn = GetFontDefault();
+        foreach (var size in s_BakeSizes)
+        {
+            var font = LoadFontEx(path, size, codepoints, codepoints.Length);
+            if (font.Texture.Id == 0 || font.Texture.Id == builtIn.Texture.Id || font.GlyphCount == 0)
+            {
+                log.Error($"font: could not read {path}; using the built-in font, which shows ASCII only.");
+                UnloadAll();
+                IsFallback = true;
+                return;
+            }
+            SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            m_Fonts.Add((size, font));
+        }
+        FilePath = path;
+        GlyphCount = codepoints.Length;
+    }
+
+    /// <summary>True when text is drawn with the built-in ASCII font.</summary>
+    public bool IsFallback { get; }
+
+    public string? FilePath { get; }
+    public int GlyphCount { get; }
+
+    /// <summary>The baked font that suits text drawn at <paramref name="pixelSize"/>.</summary>
+    public Font For(float pixelSize)
+    {
+        if (m_Fonts.Count == 0)
+            return GetFontDefault();
+        foreach (var (size, font) in m_Fonts)
+            if (pixelSize <= size * 1.1f)
+                return font;
+        return m_Fonts[^1].Font;
+    }
+
+    public void Dispose()
+    {
+        if (m_Disposed)
+            return;
+        m_Disposed = true;
+        UnloadAll();
+    }
+
+    private void UnloadAll()
+    {
+        foreach (var (_, font) in m_Fonts)
+            UnloadFont(font);
+        m_Fonts.Clear();
+    }
+}
