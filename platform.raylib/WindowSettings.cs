@@ -1,0 +1,14 @@
+namespace Platform.Backends.Raylib;
+
+/// <summary>How the desktop window opens.</summary>
+public sealed record WindowSettings
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Title { get; init; } = "Memory";
+    public int TargetFps { get; init; } = 60;
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>Draw the cursor texture ourselves and hide the system one.</summary>
+    public bool SoftwareCursor { get; init; } = true;
+}
