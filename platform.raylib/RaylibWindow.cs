@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.Host;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -65,6 +66,16 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>Seconds since the window opened, from raylib's clock.</summary>
     public double Time => GetTime();
+
+    /// <summary>Starts drawing a frame on a cleared window.</summary>
+    public void BeginFrame(Rgba clear)
+    {
+        BeginDrawing();
+        ClearBackground(RaylibCanvas.ToColor(clear));
+    }
+
+    /// <summary>Shows the frame, waits for the frame rate target and polls input for the next frame.</summary>
+    public void EndFrame() => EndDrawing();
 
     public void Dispose()
     {
