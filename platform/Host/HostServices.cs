@@ -1,38 +1,110 @@
+using Platform.Assets;
 using Platform.Audio;
+using Platform.Net;
+using Platform.Storage;
 using Platform.Timing;
 
 namespace Platform.Host;
 
 /// <summary>
-/// The services one running host owns (log, completion queue, audio, and, as they are added, the asset
-/// catalog, preferences and network seams). Each host has its own set, so tests can run several hosts
-/// side by side. The frame loop calls the three phase hooks below.
+/// The services one running host owns: log, completion queue, audio, asset catalog, built-in
+/// resources, preferences, HTTP, store review, device facts, shell and random source. Each host has
+/// its own set, so tests can run several hosts side by side. The frame loop calls the three phase
+/// hooks below.
 /// </summary>
 public sealed class HostServices
 {
-    public HostServices(Log? log = null, IAudioBackend? audio = null)
+    public HostServices(Log? log = null, IAudioBackend? audio = null, MainThreadQueue? mainThread = null,
+        AssetCatalog? catalog = null, BuiltIns? builtIns = null, PrefStore? prefs = null, IHttpSeam? http = null,
+        IReviewService? review = null, Device? device = null, Shell? shell = null, Rng? rng = null)
     {
         Log = log ?? new Log();
         Audio = audio ?? new SilentAudio();
+        MainThread = mainThread ?? new MainThreadQueue();
+        Catalog = catalog ?? AssetCatalog.Empty(Log);
+        BuiltIns = builtIns ?? new BuiltIns(null);
+        Prefs = prefs ?? PrefStore.InMemory(Log);
+        Http = http ?? new FakeHttp();
+        Review = review ?? new FakeReview();
+        Device = device ?? new Device(Prefs, () => SystemLanguage.English, () => true);
+        Shell = shell ?? new Shell(Log, new RecordingProcessStarter());
+        Rng = rng ?? new Rng(1);
     }
 
     public Log Log { get; }
-    public MainThreadQueue MainThread { get; } = new();
+    public MainThreadQueue MainThread { get; }
     public IAudioBackend Audio { get; }
+    public AssetCatalog Catalog { get; }
+    public BuiltIns BuiltIns { get; }
+    public PrefStore Prefs { get; }
+    public IHttpSeam Http { get; }
+    public IReviewService Review { get; }
+    public Device Device { get; }
+    public Shell Shell { get; }
+    public Rng Rng { get; }
+
+    /// <summary>The frame last passed to <see cref="DeliverCompletions"/>.</summary>
+    public long Frame { get; private set; }
+
+    /// <summary>
+    /// Services for a test: in-memory preferences, recording audio, fake HTTP and review, a recording
+    /// shell, a seeded random source and scripted device facts. With an assets folder the real
+    /// catalog (checked) and built-ins are used.
+    /// </summary>
+    public static HostServices CreateHeadless(HeadlessServiceOptions? options = null)
+    {
+        var o = options ?? new HeadlessServiceOptions();
+        var log = o.Log ?? new Log();
+        var prefs = new PrefStore(o.Prefs ?? new MemoryPrefMedium(), log);
+        var catalog = o.AssetsRoot != null ? AssetCatalog.Open(o.AssetsRoot, log) : AssetCatalog.Empty(log);
+        var builtIns = new BuiltIns(o.AssetsRoot != null ? Path.Combine(o.AssetsRoot, BuiltIns.FolderName) : null);
+        var language = o.Language;
+        bool online = o.Online;
+        return new HostServices(log, o.Audio ?? new RecordingAudio(), null, catalog, builtIns, prefs, new FakeHttp(),
+            new FakeReview(), new Device(prefs, () => language, () => online), new Shell(log, new RecordingProcessStarter()),
+            new Rng(o.Seed));
+    }
+
+    /// <summary>
+    /// Services for the window build: the assets folder found on disk (a broken package throws
+    /// <see cref="AssetCatalogException"/> naming the entry), preferences in the user's
+    /// configuration folder, real HTTP, the store-page review stand-in and the system's device facts.
+    /// </summary>
+    public static HostServices CreateDesktop(DesktopServiceOptions? options = null)
+    {
+        var o = options ?? new DesktopServiceOptions();
+        var log = o.Log ?? new Log(echoToConsole: true);
+        var root = o.AssetsRoot ?? AssetFolder.Require();
+        var catalog = AssetCatalog.Open(root, log);
+        var builtIns = new BuiltIns(Path.Combine(root, BuiltIns.FolderName));
+        var prefs = new PrefStore(new FilePrefMedium(o.PrefsPath ?? FilePrefMedium.DefaultPath(o.AppName)), log);
+        var main = new MainThreadQueue();
+        var shell = new Shell(log);
+        return new HostServices(log, o.Audio ?? new SilentAudio(), main, catalog, builtIns, prefs,
+            new SystemHttpSeam(main, log, o.HttpTimeout), new StorePageReview(shell, main, o.StorePage),
+            new Device(prefs), shell, new Rng());
+    }
 
     /// <summary>Frame phase 3: delivers completions that are due by this frame.</summary>
     public void DeliverCompletions(long frame, Action<Action>? invoke = null)
     {
+        Frame = frame;
         MainThread.Drain(invoke);
+        Catalog.DeliverCompletions(invoke);
+        (Http as IFrameCompletions)?.DeliverCompletions(invoke);
+        (Review as IFrameCompletions)?.DeliverCompletions(invoke);
     }
 
     /// <summary>Frame phase 8: writes what changed during the frame.</summary>
     public void EndFrame()
     {
+        Prefs.Flush();
     }
 
     /// <summary>Called once when the host quits, after the components heard the quit.</summary>
     public void Quit()
     {
+        Prefs.Flush();
+        (Http as IDisposable)?.Dispose();
     }
 }

@@ -1,0 +1,218 @@
+using Platform.Host;
+
+namespace Platform.Assets;
+
+/// <summary>
+/// The addressable asset catalog. Requests complete in <see cref="DeliverCompletions"/>, which the
+/// host runs once per frame; a request made during that phase completes no earlier than the next
+/// one, so a caller that retries on failure costs one request per frame instead of recursing.
+/// A failure never completes inside the call. Each entry's asset is loaded once and then shared.
+/// </summary>
+public sealed class AssetCatalog
+{
+    private readonly CatalogIndex m_Index;
+    private readonly AssetFiles? m_Files;
+    private readonly Log m_Log;
+    private readonly object?[] m_Loaded;
+    private readonly List<(long Due, ICatalogDelivery Request)> m_Pending = new();
+    private readonly List<ICatalogDelivery> m_Late = new();
+    private readonly HashSet<string> m_LoggedFailures = new(StringComparer.Ordinal);
+    private long m_Phase;
+
+    public AssetCatalog(CatalogIndex index, AssetFiles? files, Log log)
+    {
+        m_Index = index;
+        m_Files = files;
+        m_Log = log;
+        m_Loaded = new object?[index.Entries.Count];
+    }
+
+    /// <summary>A catalog with no entries: every load fails on a later frame.</summary>
+    public static AssetCatalog Empty(Log log) => new(new CatalogIndex([]), null, log);
+
+    /// <summary>
+    /// Reads <c>catalog.json</c> under the assets folder and checks it whole: every file exists and
+    /// every atlas and sprite parses. A broken package stops here with the entry named.
+    /// </summary>
+    public static AssetCatalog Open(string assetsRoot, Log log)
+    {
+        var path = Path.Combine(assetsRoot, CatalogIndex.FileName);
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetCatalogException($"Cannot read the asset catalog {path}: {e.Message}", e);
+        }
+        var index = CatalogIndex.Parse(json, path);
+        var catalog = new AssetCatalog(index, new AssetFiles(assetsRoot), log);
+        catalog.Validate();
+        return catalog;
+    }
+
+    public CatalogTiming Timing { get; } = new();
+    public IReadOnlyList<CatalogEntry> Entries => m_Index.Entries;
+
+    /// <summary>Requests still waiting for a completion phase.</summary>
+    public int PendingCount => m_Pending.Count;
+
+    public CatalogRequest<T> LoadOne<T>(AssetRef reference) where T : class => LoadOne<T>(reference.Address);
+
+    /// <summary>The first entry with that address; it fails (later) when there is none or it holds another kind.</summary>
+    public CatalogRequest<T> LoadOne<T>(string address) where T : class
+    {
+        var kind = KindOf<T>();
+        int i = m_Index.FindAddress(address);
+        var matched = i >= 0 ? new[] { m_Index.Entries[i] } : [];
+        string? error = null;
+        if (i < 0)
+            error = $"no entry has the address \"{address}\"";
+        else if (kind != AssetKind.Any && m_Index.Entries[i].Kind != kind)
+            error = $"entry \"{address}\" is a {m_Index.Entries[i].Kind}, not a {kind}";
+        var request = new CatalogRequest<T>(this, $"{kind} \"{address}\"", () => (T)Load(i));
+        Issue(request, [address], matched, kind, error);
+        return request;
+    }
+
+    /// <summary>Every entry of T's kind matching all keys, in catalog order; no match is a failure.</summary>
+    public CatalogRequest<IReadOnlyList<T>> LoadList<T>(IReadOnlyList<string> keys) where T : class
+    {
+        var kind = KindOf<T>();
+        var keyCopy = keys.ToArray();
+        var found = m_Index.Match(keyCopy, kind);
+        var matched = found.Select(i => m_Index.Entries[i]).ToArray();
+        string? error = found.Count == 0 ? $"no {kind} entry matches all of [{string.Join(", ", keyCopy)}]" : null;
+        var request = new CatalogRequest<IReadOnlyList<T>>(this, $"{kind} list [{string.Join(", ", keyCopy)}]", () =>
+        {
+            var list = new List<T>(found.Count);
+            foreach (var i in found)
+                list.Add((T)Load(i));
+            return list;
+        });
+        Issue(request, keyCopy, matched, kind, error);
+        return request;
+    }
+
+    /// <summary>Gives a request back: its result is dropped and a pending completion never comes.</summary>
+    public void Release<T>(CatalogRequest<T> request) where T : class
+    {
+        request.Release();
+        for (int i = m_Pending.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(m_Pending[i].Request, request))
+                m_Pending.RemoveAt(i);
+        }
+        m_Late.Remove(request);
+    }
+
+    /// <summary>
+    /// The completion phase: late handlers and requests that are due, in the order they were
+    /// made. Anything requested from inside a handler waits for a later phase.
+    /// </summary>
+    public void DeliverCompletions(Action<Action>? invoke = null)
+    {
+        m_Phase++;
+        if (m_Pending.Count == 0 && m_Late.Count == 0)
+            return;
+        var late = m_Late.ToArray();
+        m_Late.Clear();
+        var due = new List<ICatalogDelivery>();
+        for (int i = 0; i < m_Pending.Count; i++)
+        {
+            if (m_Pending[i].Due <= m_Phase)
+            {
+                due.Add(m_Pending[i].Request);
+                m_Pending.RemoveAt(i);
+                i--;
+            }
+        }
+        foreach (var r in late)
+            r.DeliverLate(invoke);
+        foreach (var r in due)
+            r.Deliver(invoke);
+    }
+
+    internal void ScheduleLate(ICatalogDelivery request)
+    {
+        if (!m_Late.Contains(request))
+            m_Late.Add(request);
+    }
+
+    internal void ReportFailure<T>(CatalogRequest<T> request, string error) where T : class
+    {
+        if (m_LoggedFailures.Add(request.Description))
+            m_Log.Warn($"Asset catalog: {request.Description} failed: {error}.");
+    }
+
+    private void Issue<T>(CatalogRequest<T> request, IReadOnlyList<string> keys, IReadOnlyList<CatalogEntry> matched,
+        AssetKind kind, string? error) where T : class
+    {
+        var rule = Timing.RuleFor(keys, matched, kind);
+        var (fail, frames) = rule.Decide();
+        if (error != null)
+            request.MarkFailing(error);
+        else if (fail)
+            request.MarkFailing("failure scripted by the timing policy");
+        else if (frames == 0 && request.TryResolveNow())
+        {
+            request.CompleteAtOnce();
+            return;
+        }
+        bool failing = error != null || fail || frames == 0;
+        m_Pending.Add((m_Phase + (failing ? 1 : frames), request));
+    }
+
+    private object Load(int index)
+    {
+        if (index < 0)
+            throw new AssetCatalogException("no such entry");
+        if (m_Loaded[index] is { } cached)
+            return cached;
+        var e = m_Index.Entries[index];
+        if (m_Files == null)
+            throw new AssetCatalogException($"entry \"{e.Address}\" has no assets folder to load from");
+        object asset = e.Kind switch
+        {
+            AssetKind.Atlas => m_Files.ReadAtlas(e.File, e.Address),
+            AssetKind.Sprite => m_Files.ReadSprite(e.File, e.Address),
+            AssetKind.Text => m_Files.ReadText(e.File, e.Address),
+            AssetKind.Clip => m_Files.ReadClip(e.File, e.Address, e.Length),
+            _ => throw new AssetCatalogException($"entry \"{e.Address}\" has no loadable kind"),
+        };
+        m_Loaded[index] = asset;
+        return asset;
+    }
+
+    private void Validate()
+    {
+        for (int i = 0; i < m_Index.Entries.Count; i++)
+        {
+            var e = m_Index.Entries[i];
+            try
+            {
+                if (!m_Files!.Exists(e.File))
+                    throw new FileNotFoundException($"file {e.File} does not exist");
+                // Atlases, sprites and clip lengths are read now, so a broken one is caught at start.
+                if (e.Kind is AssetKind.Atlas or AssetKind.Sprite or AssetKind.Clip)
+                    Load(i);
+            }
+            catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+            {
+                throw new AssetCatalogException($"Asset catalog entry {i} (\"{e.Address}\", {e.Kind}) is broken: {ex.Message}", ex);
+            }
+        }
+    }
+
+    private static AssetKind KindOf<T>()
+    {
+        var t = typeof(T);
+        if (t == typeof(Atlas)) return AssetKind.Atlas;
+        if (t == typeof(Sprite)) return AssetKind.Sprite;
+        if (t == typeof(TextBlob)) return AssetKind.Text;
+        if (t == typeof(SoundClip)) return AssetKind.Clip;
+        if (t == typeof(object)) return AssetKind.Any;
+        throw new NotSupportedException($"The asset catalog holds atlases, sprites, texts and clips, not {t.Name}.");
+    }
+}

@@ -1,0 +1,49 @@
+namespace Platform.Assets;
+
+/// <summary>
+/// The catalog's timing policy. The desktop keeps the default (every request completes on the next
+/// frame); headless tests script it per address or label, or per kind.
+/// </summary>
+public sealed class CatalogTiming
+{
+    private readonly Dictionary<string, CatalogTimingRule> m_ByKey = new(StringComparer.Ordinal);
+    private readonly Dictionary<AssetKind, CatalogTimingRule> m_ByKind = new();
+
+    public CatalogTimingRule Default { get; set; } = CatalogTimingRule.NextFrame;
+
+    /// <summary>Rule for requests that ask for this address or label.</summary>
+    public void SetFor(string addressOrLabel, CatalogTimingRule rule) => m_ByKey[addressOrLabel] = rule;
+
+    public void SetFor(AssetKind kind, CatalogTimingRule rule) => m_ByKind[kind] = rule;
+
+    public void Clear()
+    {
+        m_ByKey.Clear();
+        m_ByKind.Clear();
+        Default = CatalogTimingRule.NextFrame;
+    }
+
+    /// <summary>
+    /// The rule for a request: a key it names first, then the address of an entry it matched,
+    /// then its kind (or the first matched entry's kind for a load of any kind), then the default.
+    /// </summary>
+    internal CatalogTimingRule RuleFor(IReadOnlyList<string> keys, IReadOnlyList<CatalogEntry> matched, AssetKind kind)
+    {
+        foreach (var k in keys)
+        {
+            if (m_ByKey.TryGetValue(k, out var r))
+                return r;
+        }
+        foreach (var e in matched)
+        {
+            if (m_ByKey.TryGetValue(e.Address, out var r))
+                return r;
+        }
+        var k2 = kind == AssetKind.Any && matched.Count > 0 ? matched[0].Kind : kind;
+        if (m_ByKind.TryGetValue(k2, out var byKind))
+            return byKind;
+        if (kind != k2 && m_ByKind.TryGetValue(kind, out byKind))
+            return byKind;
+        return Default;
+    }
+}

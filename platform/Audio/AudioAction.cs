@@ -1,0 +1,8 @@
+namespace Platform.Audio;
+
+public enum AudioAction
+{
+    Play,
+    Stop,
+    SetVolume,
+}

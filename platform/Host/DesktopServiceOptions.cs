@@ -1,0 +1,21 @@
+using Platform.Audio;
+
+namespace Platform.Host;
+
+/// <summary>How the window build's services are made.</summary>
+public sealed record DesktopServiceOptions
+{
+    public string AppName { get; init; } = "MemoryGame";
+
+    /// <summary>The assets folder; found beside the executable or above the working folder when not given.</summary>
+    public string? AssetsRoot { get; init; }
+
+    /// <summary>The preference file; <c>prefs.json</c> in the user's configuration folder when not given.</summary>
+    public string? PrefsPath { get; init; }
+
+    /// <summary>The backend's audio; silent when none is given (no sound device).</summary>
+    public IAudioBackend? Audio { get; init; }
+    public string? StorePage { get; init; }
+    public TimeSpan HttpTimeout { get; init; } = TimeSpan.FromSeconds(30);
+    public Log? Log { get; init; }
+}

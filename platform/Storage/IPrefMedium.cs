@@ -1,0 +1,17 @@
+namespace Platform.Storage;
+
+/// <summary>Where the preference text lives: a file for the game, memory for tests.</summary>
+public interface IPrefMedium
+{
+    /// <summary>Short name for log lines (the file path).</summary>
+    string Name { get; }
+
+    /// <summary>The stored text, or null when nothing is stored yet.</summary>
+    string? Read();
+
+    /// <summary>Replaces the stored text as a whole: a reader sees the old text or the new, never a mix.</summary>
+    void Write(string text);
+
+    /// <summary>Moves unreadable stored text aside (kept, never deleted) so the next write starts clean.</summary>
+    void SetAsideBad(string text);
+}

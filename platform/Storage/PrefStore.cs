@@ -1,0 +1,215 @@
+using System.Text;
+using System.Text.Json;
+using Platform.Host;
+
+namespace Platform.Storage;
+
+/// <summary>
+/// Typed preferences (int, float, string). A key holds one type: reading it as another type gives
+/// the caller's default, and setting it under a new type drops the old value. Changes are written
+/// by <see cref="Flush"/>, which the host calls at the end of every frame and at quit; a frame that
+/// changed nothing writes nothing. A stored file that cannot be read is set aside as <c>.bad</c>,
+/// logged once, and the store starts from the defaults.
+/// </summary>
+public sealed class PrefStore
+{
+    private const int FormatVersion = 1;
+
+    private readonly IPrefMedium m_Medium;
+    private readonly Log m_Log;
+    private readonly Dictionary<string, int> m_Ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> m_Floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> m_Strings = new(StringComparer.Ordinal);
+    private bool m_WriteFailureLogged;
+
+    public PrefStore(IPrefMedium medium, Log log)
+    {
+        m_Medium = medium;
+        m_Log = log;
+        Load();
+    }
+
+    /// <summary>An in-memory store for tests.</summary>
+    public static PrefStore InMemory(Log log, string? text = null) => new(new MemoryPrefMedium(text), log);
+
+    /// <summary>True when something changed since the last successful write.</summary>
+    public bool HasChanges { get; private set; }
+
+    /// <summary>True when the stored text could not be read at start (and was set aside).</summary>
+    public bool StartedFromBadFile { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0) => m_Ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => m_Floats.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") => m_Strings.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public bool HasKey(string key) => m_Ints.ContainsKey(key) || m_Floats.ContainsKey(key) || m_Strings.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (m_Ints.TryGetValue(key, out var old) && old == value)
+            return;
+        m_Floats.Remove(key);
+        m_Strings.Remove(key);
+        m_Ints[key] = value;
+        HasChanges = true;
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!float.IsFinite(value))
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"Preference \"{key}\" must be a finite number.");
+        if (m_Floats.TryGetValue(key, out var old) && old.Equals(value))
+            return;
+        m_Ints.Remove(key);
+        m_Strings.Remove(key);
+        m_Floats[key] = value;
+        HasChanges = true;
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        if (m_Strings.TryGetValue(key, out var old) && old == value)
+            return;
+        m_Ints.Remove(key);
+        m_Floats.Remove(key);
+        m_Strings[key] = value;
+        HasChanges = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (m_Ints.Remove(key) | m_Floats.Remove(key) | m_Strings.Remove(key))
+            HasChanges = true;
+    }
+
+    /// <summary>
+    /// Writes the whole store when something changed. A failed write is logged once and tried again
+    /// at the next flush; the values stay in memory.
+    /// </summary>
+    public bool Flush()
+    {
+        if (!HasChanges)
+            return true;
+        try
+        {
+            m_Medium.Write(Serialize());
+            HasChanges = false;
+            m_WriteFailureLogged = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!m_WriteFailureLogged)
+            {
+                m_WriteFailureLogged = true;
+                m_Log.Error($"Preferences could not be written to {m_Medium.Name}: {e.Message}");
+            }
+            return false;
+        }
+    }
+
+    /// <summary>The stored form: <c>{"v":1,"ints":{},"floats":{},"strings":{}}</c>.</summary>
+    public string Serialize()
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("v", FormatVersion);
+            w.WriteStartObject("ints");
+            foreach (var (k, v) in m_Ints.OrderBy(p => p.Key, StringComparer.Ordinal))
+                w.WriteNumber(k, v);
+            w.WriteEndObject();
+            w.WriteStartObject("floats");
+            foreach (var (k, v) in m_Floats.OrderBy(p => p.Key, StringComparer.Ordinal))
+                w.WriteNumber(k, v);
+            w.WriteEndObject();
+            w.WriteStartObject("strings");
+            foreach (var (k, v) in m_Strings.OrderBy(p => p.Key, StringComparer.Ordinal))
+                w.WriteString(k, v);
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(ms.ToArray());
+    }
+
+    private void Load()
+    {
+        string? text;
+        try
+        {
+            text = m_Medium.Read();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            m_Log.Error($"Preferences could not be read from {m_Medium.Name}: {e.Message}; starting from defaults.");
+            return;
+        }
+        if (text == null)
+            return;
+        try
+        {
+            Parse(text);
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException)
+        {
+            m_Ints.Clear();
+            m_Floats.Clear();
+            m_Strings.Clear();
+            StartedFromBadFile = true;
+            string kept = "";
+            try
+            {
+                m_Medium.SetAsideBad(text);
+                kept = " The unreadable file was kept with the suffix .bad.";
+            }
+            catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException)
+            {
+                kept = $" It could not be set aside ({e2.Message}).";
+            }
+            m_Log.Error($"Preferences in {m_Medium.Name} are unreadable ({e.Message}); starting from defaults.{kept}");
+        }
+    }
+
+    private void Parse(string text)
+    {
+        using var doc = JsonDocument.Parse(text);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new InvalidDataException("the top level is not an object");
+        if (!root.TryGetProperty("v", out var v) || !v.TryGetInt32(out var version) || version != FormatVersion)
+            throw new InvalidDataException("unknown format version");
+        foreach (var (k, e) in Section(root, "ints"))
+        {
+            if (e.ValueKind != JsonValueKind.Number || !e.TryGetInt32(out var i))
+                throw new InvalidDataException($"int \"{k}\" is not an integer");
+            m_Ints[k] = i;
+        }
+        foreach (var (k, e) in Section(root, "floats"))
+        {
+            if (e.ValueKind != JsonValueKind.Number || !e.TryGetSingle(out var f) || !float.IsFinite(f))
+                throw new InvalidDataException($"float \"{k}\" is not a number");
+            m_Floats[k] = f;
+        }
+        foreach (var (k, e) in Section(root, "strings"))
+        {
+            if (e.ValueKind != JsonValueKind.String)
+                throw new InvalidDataException($"string \"{k}\" is not a string");
+            m_Strings[k] = e.GetString()!;
+        }
+    }
+
+    private static IEnumerable<(string, JsonElement)> Section(JsonElement root, string name)
+    {
+        if (!root.TryGetProperty(name, out var s))
+            yield break;
+        if (s.ValueKind != JsonValueKind.Object)
+            throw new InvalidDataException($"\"{name}\" is not an object");
+        foreach (var p in s.EnumerateObject())
+            yield return (p.Name, p.Value);
+    }
+}

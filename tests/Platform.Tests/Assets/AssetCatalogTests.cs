@@ -1,0 +1,277 @@
+using Platform.Assets;
+using Platform.Host;
+using Platform.Tests.Support;
+
+namespace Platform.Tests.Assets;
+
+public sealed class AssetCatalogTests : IDisposable
+{
+    private readonly AssetFixture m_Fixture = new();
+    private readonly Log m_Log = new();
+    private readonly AssetCatalog m_Catalog;
+
+    public AssetCatalogTests()
+    {
+        m_Catalog = AssetCatalog.Open(m_Fixture.Root, m_Log);
+    }
+
+    public void Dispose() => m_Fixture.Dispose();
+
+    private IReadOnlyList<T> ListNow<T>(params string[] keys) where T : class
+    {
+        m_Catalog.Timing.Default = CatalogTimingRule.AtOnce;
+        var r = m_Catalog.LoadList<T>(keys);
+        Assert.True(r.IsDone, r.Error);
+        return r.Result!;
+    }
+
+    [Theory]
+    [InlineData(new[] { "Logos" }, new[] { "Logos:2", "Logos:1" })]
+    [InlineData(new[] { "Logos", "4x" }, new[] { "Logos:1" })]
+    [InlineData(new[] { "MainLogo", "2x" }, new[] { "Logos:2" })]
+    [InlineData(new[] { "2x", "MainLogo" }, new[] { "Logos:2" })]
+    [InlineData(new[] { "Groups" }, new[] { "animals:2" })]
+    public void AtlasListIsTheIntersectionOfKeysInFileOrder(string[] keys, string[] expected)
+    {
+        var atlases = ListNow<Atlas>(keys);
+        Assert.Equal(expected, atlases.Select(a => $"{a.Name}:{a.SpriteCount}"));
+    }
+
+    [Fact]
+    public void ListOfAnyKindMixesKindsAndAListOfOneKindSkipsOthers()
+    {
+        Assert.Equal(["Atlas", "TextBlob"], ListNow<object>("Groups").Select(o => o.GetType().Name));
+        Assert.Equal(["GroupList"], ListNow<TextBlob>("Groups").Select(t => t.Name));
+        Assert.Equal(["Sprite"], ListNow<object>("cloud", "2x").Select(o => o.GetType().Name));
+    }
+
+    [Fact]
+    public void AtlasSpritesCarryGeometryFromTheDescription()
+    {
+        var logos = ListNow<Atlas>("Logos", "2x")[0];
+        var animals = logos.GetSprite("animals")!;
+        // Given from the image's top left; stored from the bottom left of the 128 px high image.
+        Assert.Equal(new Platform.Core.RectF(0, 28, 128, 100), animals.PixelRect);
+        Assert.Equal((0.5f, 0.25f, 200f), (animals.PivotX, animals.PivotY, animals.PixelsPerUnit));
+        var fruit = logos.GetSprite("fruit")!;
+        Assert.Equal((0.5f, 0.5f, 100f), (fruit.PivotX, fruit.PivotY, fruit.PixelsPerUnit));
+        Assert.Same(animals.Texture, fruit.Texture);
+        Assert.Equal((256, 128), (animals.Texture.Width, animals.Texture.Height));
+        Assert.Null(logos.GetSprite("sea"));
+    }
+
+    [Fact]
+    public void SingleLoadsTakeTheFirstEntryWithTheAddressAndTheRightKind()
+    {
+        m_Catalog.Timing.Default = CatalogTimingRule.AtOnce;
+        var logos = m_Catalog.LoadOne<Atlas>("Logos");
+        Assert.Equal(2, logos.Result!.SpriteCount);
+        Assert.Equal(131.25f, m_Catalog.LoadOne<SoundClip>(new AssetRef("song_1")).Result!.LengthSeconds);
+        Assert.Equal(2.5f, m_Catalog.LoadOne<SoundClip>("song_2").Result!.LengthSeconds, 3);
+        Assert.Contains("Animals", m_Catalog.LoadOne<TextBlob>("GroupList").Result!.Text);
+        var cloud = m_Catalog.LoadOne<Sprite>("cloud").Result!;
+        Assert.Equal((0f, 1f, 50f, 40f), (cloud.PivotX, cloud.PivotY, cloud.PixelsPerUnit, cloud.PixelRect.Width));
+        // The same entry gives the same object each time.
+        Assert.Same(logos.Result, m_Catalog.LoadOne<Atlas>("Logos").Result);
+    }
+
+    [Theory]
+    [InlineData("Atlas", "song_1")]
+    [InlineData("Text", "Logos")]
+    [InlineData("Atlas", "MainLogo")]
+    [InlineData("Atlas", "nothing")]
+    [InlineData("Atlas", "atlases/logos_2x.atlas.json")]
+    [InlineData("Text", "text/groups.json")]
+    [InlineData("Text", "../catalog.json")]
+    public void UnknownAddressWrongKindOrAFilePathFailsOnALaterFrame(string kind, string address)
+    {
+        m_Catalog.Timing.Default = CatalogTimingRule.AtOnce;
+        IPendingStatus r = kind == "Atlas" ? new Probe<Atlas>(m_Catalog.LoadOne<Atlas>(address)) : new Probe<TextBlob>(m_Catalog.LoadOne<TextBlob>(address));
+        Assert.False(r.IsDone);
+        m_Catalog.DeliverCompletions();
+        Assert.True(r.IsDone);
+        Assert.Equal(RequestStatus.Failed, r.Status);
+    }
+
+    private interface IPendingStatus
+    {
+        bool IsDone { get; }
+        RequestStatus Status { get; }
+    }
+
+    private sealed class Probe<T>(CatalogRequest<T> r) : IPendingStatus where T : class
+    {
+        public bool IsDone => r.IsDone;
+        public RequestStatus Status => r.Status;
+    }
+
+    public static TheoryData<string, bool, int, RequestStatus> Timings => new()
+    {
+        { "AtOnce", true, 0, RequestStatus.Succeeded },
+        { "NextFrame", false, 1, RequestStatus.Succeeded },
+        { "AfterFrames3", false, 3, RequestStatus.Succeeded },
+        { "FailOnce", false, 1, RequestStatus.Failed },
+        { "FailOnceThenAtOnce", false, 1, RequestStatus.Failed },
+    };
+
+    [Theory]
+    [MemberData(nameof(Timings))]
+    public void TimingPolicyDecidesWhenARequestCompletes(string rule, bool doneInCall, int phases, RequestStatus status)
+    {
+        m_Catalog.Timing.SetFor("Logos", rule switch
+        {
+            "AtOnce" => CatalogTimingRule.AtOnce,
+            "NextFrame" => CatalogTimingRule.NextFrame,
+            "AfterFrames3" => CatalogTimingRule.AfterFrames(3),
+            "FailOnce" => CatalogTimingRule.FailTimes(1),
+            _ => CatalogTimingRule.FailTimes(1, CatalogTimingRule.AtOnce),
+        });
+        var r = m_Catalog.LoadList<Atlas>(["Logos"]);
+        int calls = 0;
+        r.Completed += _ => calls++;
+        Assert.Equal(doneInCall, r.IsDone);
+        for (int i = 1; i < phases; i++)
+        {
+            m_Catalog.DeliverCompletions();
+            Assert.False(r.IsDone);
+        }
+        m_Catalog.DeliverCompletions();
+        Assert.True(r.IsDone);
+        Assert.Equal(status, r.Status);
+        Assert.Equal(status == RequestStatus.Succeeded, r.Result != null);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void FailTimesFailsExactlyKRequestsThenFollowsItsNextRule()
+    {
+        m_Catalog.Timing.SetFor(AssetKind.Clip, CatalogTimingRule.FailTimes(2, CatalogTimingRule.AtOnce));
+        var statuses = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            var r = m_Catalog.LoadOne<SoundClip>("song_1");
+            if (!r.IsDone)
+                m_Catalog.DeliverCompletions();
+            statuses.Add(r.Status.ToString());
+        }
+        Assert.Equal(["Failed", "Failed", "Succeeded"], statuses);
+    }
+
+    [Fact]
+    public void RetryFromACompletionHandlerWaitsForTheNextPhaseAndReleasingTheFailedOneIsSafe()
+    {
+        // A caller that retries for ever on failure, and releases the failed request after issuing the retry.
+        m_Catalog.Timing.SetFor("Logos", CatalogTimingRule.FailTimes(3, CatalogTimingRule.AtOnce));
+        int issued = 0;
+        CatalogRequest<IReadOnlyList<Atlas>>? finished = null;
+        void Issue()
+        {
+            issued++;
+            var r = m_Catalog.LoadList<Atlas>(["Logos", "2x"]);
+            if (r.IsDone)
+            {
+                finished = r;
+                return;
+            }
+            r.Completed += done =>
+            {
+                if (done.Status == RequestStatus.Failed)
+                {
+                    Issue();
+                    m_Catalog.Release(done);
+                }
+                else
+                {
+                    finished = done;
+                }
+            };
+        }
+        Issue();
+        var perPhase = new List<int>();
+        for (int phase = 0; phase < 5 && finished == null; phase++)
+        {
+            int before = issued;
+            m_Catalog.DeliverCompletions();
+            perPhase.Add(issued - before);
+        }
+        Assert.Equal([1, 1, 1], perPhase);
+        Assert.Equal("Logos", finished!.Result![0].Name);
+        Assert.Single(m_Log.Lines, l => l.Contains("[Logos, 2x]"));
+    }
+
+    [Fact]
+    public void HandlerAddedAfterCompletionRunsAtTheNextPhase()
+    {
+        m_Catalog.Timing.Default = CatalogTimingRule.AtOnce;
+        var atOnce = m_Catalog.LoadOne<TextBlob>("GroupList");
+        var order = new List<string>();
+        atOnce.Completed += _ => order.Add("late at once");
+        Assert.Empty(order);
+
+        m_Catalog.Timing.Default = CatalogTimingRule.NextFrame;
+        var later = m_Catalog.LoadOne<TextBlob>("GroupList");
+        later.Completed += _ => order.Add("on time");
+        m_Catalog.DeliverCompletions();
+        Assert.Equal(["late at once", "on time"], order);
+        later.Completed += _ => order.Add("late after");
+        Assert.Equal(2, order.Count);
+        m_Catalog.DeliverCompletions();
+        m_Catalog.DeliverCompletions();
+        Assert.Equal(["late at once", "on time", "late after"], order);
+    }
+
+    [Fact]
+    public void ReleasedPendingRequestNeverCompletes()
+    {
+        var r = m_Catalog.LoadOne<Atlas>("Logos");
+        bool called = false;
+        r.Completed += _ => called = true;
+        m_Catalog.Release(r);
+        m_Catalog.DeliverCompletions();
+        Assert.False(called);
+        Assert.False(r.IsDone);
+        Assert.Equal(0, m_Catalog.PendingCount);
+    }
+
+    [Fact]
+    public void CompletionsRunThroughTheHostsInvokeWrapperInIssueOrder()
+    {
+        var order = new List<string>();
+        var a = m_Catalog.LoadOne<Atlas>("animals");
+        var b = m_Catalog.LoadOne<TextBlob>("missing");
+        a.Completed += _ => order.Add("a");
+        b.Completed += _ => throw new InvalidOperationException("handler fault");
+        var c = m_Catalog.LoadOne<SoundClip>("song_1");
+        c.Completed += _ => order.Add("c");
+        var faults = new List<Exception>();
+        m_Catalog.DeliverCompletions(act =>
+        {
+            try { act(); }
+            catch (InvalidOperationException e) { faults.Add(e); }
+        });
+        Assert.Equal(["a", "c"], order);
+        Assert.Single(faults);
+    }
+
+    [Fact]
+    public void FileRemovedAfterStartFailsTheLoadOnALaterFrameWithTheReason()
+    {
+        File.Delete(m_Fixture.Folder.File("text/groups.json"));
+        m_Catalog.Timing.Default = CatalogTimingRule.AtOnce;
+        var r = m_Catalog.LoadOne<TextBlob>("GroupList");
+        Assert.False(r.IsDone);
+        m_Catalog.DeliverCompletions();
+        Assert.Equal(RequestStatus.Failed, r.Status);
+        Assert.Contains("text/groups.json", r.Error);
+    }
+
+    [Fact]
+    public void EmptyCatalogFailsEveryLoadLater()
+    {
+        var empty = AssetCatalog.Empty(m_Log);
+        var r = empty.LoadList<Atlas>(["Logos"]);
+        Assert.False(r.IsDone);
+        empty.DeliverCompletions();
+        Assert.Equal(RequestStatus.Failed, r.Status);
+    }
+}

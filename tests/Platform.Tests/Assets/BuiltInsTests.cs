@@ -1,0 +1,93 @@
+using Platform.Assets;
+using Platform.Tests.Support;
+
+namespace Platform.Tests.Assets;
+
+public sealed class BuiltInsTests : IDisposable
+{
+    private readonly TempFolder m_Folder = new();
+    private readonly BuiltIns m_BuiltIns;
+
+    public BuiltInsTests()
+    {
+        m_Folder.Write("Texts/En/texts.json", "{\"Yes\":\"Yes\"}");
+        m_Folder.Write("info.json", "{\"GamesToRateUs\": 10}");
+        m_Folder.Write("notes.txt", "plain");
+        m_Folder.WritePng("UI/Logo/mixLogo.png", 300, 200);
+        m_Folder.Write("UI/Logo/mixLogo.sprite.json", "{\"pivot\":[0.5,0.5],\"ppu\":150}");
+        m_Folder.WritePng("ui/atlas.png", 64, 64);
+        m_Folder.Write("ui/atlas.atlas.json", "{\"sprites\":[{\"name\":\"a\",\"x\":0,\"y\":0,\"w\":64,\"h\":64}]}");
+        m_Folder.WriteWav("audio/turn.wav", 0.5f);
+        m_Folder.Write("fonts/main.ttf", "font");
+        m_BuiltIns = new BuiltIns(m_Folder.Path);
+    }
+
+    public void Dispose() => m_Folder.Dispose();
+
+    [Theory]
+    [InlineData(@"Texts\En\texts")]
+    [InlineData("Texts/En/texts")]
+    [InlineData(@"Texts/En\texts")]
+    [InlineData("Texts/En/texts.json")]
+    public void BothSeparatorsReachTheSameText(string path)
+    {
+        Assert.Equal("{\"Yes\":\"Yes\"}", m_BuiltIns.LoadText(path).Text);
+        Assert.Equal("texts", m_BuiltIns.LoadText(path).Name.Replace(".json", ""));
+    }
+
+    [Theory]
+    [InlineData(@"..\..\etc\passwd")]
+    [InlineData("Texts/../info")]
+    [InlineData("/etc/passwd")]
+    [InlineData(@"\Texts\En\texts")]
+    [InlineData(@"C:\Windows\win")]
+    [InlineData("Texts/En /texts")]
+    [InlineData("Texts/Ü/texts")]
+    [InlineData("Texts//En")]
+    [InlineData("./info")]
+    [InlineData("")]
+    [InlineData("Texts/En/texts\0")]
+    public void PathsThatCouldLeaveTheFolderAreRejected(string path)
+    {
+        var e = Assert.Throws<ArgumentException>(() => m_BuiltIns.LoadText(path));
+        Assert.Contains("not allowed", e.Message);
+    }
+
+    [Theory]
+    [InlineData(@"Texts\Fr\texts")]
+    [InlineData("UI/Logo/mixLogo")]
+    public void MissingTextThrowsWithThePath(string path)
+    {
+        var e = Assert.Throws<FileNotFoundException>(() => m_BuiltIns.LoadText(path));
+        Assert.Contains(path, e.Message);
+    }
+
+    [Fact]
+    public void KindPicksTheExtension()
+    {
+        Assert.Equal("plain", m_BuiltIns.LoadText("notes").Text);
+        var logo = m_BuiltIns.LoadSprite(@"UI\Logo\mixLogo");
+        Assert.Equal(("mixLogo", 300f, 150f), (logo.Name, logo.PixelRect.Width, logo.PixelsPerUnit));
+        Assert.Same(logo, m_BuiltIns.LoadSprite("UI/Logo/mixLogo"));
+        Assert.Equal(1, m_BuiltIns.LoadAtlas("ui/atlas").SpriteCount);
+        Assert.Equal(64, m_BuiltIns.LoadTexture("ui/atlas").Width);
+        Assert.Equal(0.5f, m_BuiltIns.LoadClip("audio/turn").LengthSeconds, 3);
+        Assert.EndsWith(Path.Combine("fonts", "main.ttf"), m_BuiltIns.FilePath("fonts/main.ttf"));
+        Assert.Throws<FileNotFoundException>(() => m_BuiltIns.LoadSprite("info"));
+        Assert.Throws<FileNotFoundException>(() => new BuiltIns(null).LoadText("info"));
+    }
+
+    public sealed class Info
+    {
+        public int GamesToRateUs = 3;
+        public int GamesToStartAdv = 7;
+        public Info() { }
+    }
+
+    [Fact]
+    public void RecordLoadReadsTypedFields()
+    {
+        var info = m_BuiltIns.LoadRecord<Info>("info");
+        Assert.Equal((10, 7), (info.GamesToRateUs, info.GamesToStartAdv));
+    }
+}

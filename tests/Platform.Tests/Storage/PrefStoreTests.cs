@@ -1,0 +1,119 @@
+using Platform.Host;
+using Platform.Storage;
+using Platform.Tests.Support;
+
+namespace Platform.Tests.Storage;
+
+public sealed class PrefStoreTests
+{
+    private readonly Log m_Log = new();
+
+    [Fact]
+    public void MissingKeysAndKeysOfAnotherTypeGiveTheCallersDefault()
+    {
+        var prefs = PrefStore.InMemory(m_Log);
+        Assert.Equal(int.MaxValue, prefs.GetInt("BestSmallSteps", int.MaxValue));
+        Assert.Equal(0.25f, prefs.GetFloat("MusicVolume", 0.25f));
+        Assert.Equal("En", prefs.GetString("Lang", "En"));
+
+        prefs.SetFloat("MusicVolume", 0.75f);
+        prefs.SetString("Lang", "De");
+        Assert.Equal(3, prefs.GetInt("MusicVolume", 3));
+        Assert.Equal("x", prefs.GetString("MusicVolume", "x"));
+        Assert.Equal(1f, prefs.GetFloat("Lang", 1f));
+        // Setting a key under a new type replaces it.
+        prefs.SetInt("MusicVolume", 1);
+        Assert.Equal((1, 9f), (prefs.GetInt("MusicVolume"), prefs.GetFloat("MusicVolume", 9f)));
+    }
+
+    [Fact]
+    public void FlushWritesOnlyWhenSomethingChanged()
+    {
+        var medium = new MemoryPrefMedium();
+        var prefs = new PrefStore(medium, m_Log);
+        prefs.Flush();
+        Assert.Equal(0, medium.Writes);
+        prefs.SetInt("MusicOn", 0);
+        prefs.SetInt("SoundsOn", 1);
+        prefs.Flush();
+        prefs.Flush();
+        prefs.SetInt("MusicOn", 0);
+        prefs.Flush();
+        Assert.Equal(1, medium.Writes);
+        Assert.False(prefs.HasChanges);
+    }
+
+    [Fact]
+    public void ValuesSurviveANewStoreOnTheSameFile()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("cfg/MemoryGame/prefs.json");
+        var prefs = new PrefStore(new FilePrefMedium(path), m_Log);
+        prefs.SetInt("TotalGames", 12);
+        prefs.SetFloat("MusicVolume", 0.1f);
+        prefs.SetString("Lang", "Ru");
+        prefs.SetString("Quote", "\"Klick\" – Привет\n");
+        prefs.SetInt("Min", int.MinValue);
+        Assert.True(prefs.Flush());
+
+        var again = new PrefStore(new FilePrefMedium(path), m_Log);
+        Assert.Equal((12, 0.1f, "Ru", "\"Klick\" – Привет\n", int.MinValue),
+            (again.GetInt("TotalGames"), again.GetFloat("MusicVolume"), again.GetString("Lang"), again.GetString("Quote"), again.GetInt("Min")));
+        Assert.False(File.Exists(path + ".tmp"));
+        Assert.Empty(m_Log.Lines);
+    }
+
+    [Theory]
+    [InlineData("{\"v\":1,\"ints\":{\"MusicOn\":0}")]
+    [InlineData("[]")]
+    [InlineData("{\"ints\":{\"MusicOn\":0}}")]
+    [InlineData("{\"v\":2,\"ints\":{}}")]
+    [InlineData("{\"v\":1,\"ints\":{\"MusicOn\":\"0\"}}")]
+    [InlineData("{\"v\":1,\"ints\":{\"MusicOn\":1.5}}")]
+    [InlineData("{\"v\":1,\"floats\":[]}")]
+    [InlineData("{\"v\":1,\"strings\":{\"Lang\":3}}")]
+    [InlineData("\u0000\u0001garbage")]
+    public void CorruptFileIsKeptAsBadLoggedOnceAndDefaultsAreUsed(string content)
+    {
+        using var folder = new TempFolder();
+        var path = folder.Write("prefs.json", content);
+        var prefs = new PrefStore(new FilePrefMedium(path), m_Log);
+        Assert.True(prefs.StartedFromBadFile);
+        Assert.Equal(1, prefs.GetInt("MusicOn", 1));
+        Assert.Equal(content, File.ReadAllText(path + ".bad"));
+        Assert.Single(m_Log.Lines);
+        Assert.Contains(".bad", m_Log.Lines[0]);
+
+        // The next start finds no file, so it neither logs again nor touches the kept copy.
+        var next = new PrefStore(new FilePrefMedium(path), m_Log);
+        Assert.False(next.StartedFromBadFile);
+        Assert.Single(m_Log.Lines);
+        next.SetInt("MusicOn", 0);
+        next.Flush();
+        Assert.Equal(content, File.ReadAllText(path + ".bad"));
+        Assert.Equal(0, new PrefStore(new FilePrefMedium(path), m_Log).GetInt("MusicOn", 1));
+    }
+
+    [Fact]
+    public void FailedWriteIsLoggedOnceKeepsTheValuesAndIsRetried()
+    {
+        var medium = new MemoryPrefMedium { WriteFault = new IOException("disk full") };
+        var prefs = new PrefStore(medium, m_Log);
+        prefs.SetInt("AskedAboutReview", 1);
+        Assert.False(prefs.Flush());
+        Assert.False(prefs.Flush());
+        Assert.Single(m_Log.Lines, l => l.Contains("disk full"));
+        Assert.Equal(1, prefs.GetInt("AskedAboutReview"));
+        medium.WriteFault = null;
+        Assert.True(prefs.Flush());
+        Assert.Contains("\"AskedAboutReview\": 1", medium.Text);
+    }
+
+    [Fact]
+    public void NonFiniteFloatIsRefusedSoTheFileStaysWritable()
+    {
+        var prefs = PrefStore.InMemory(m_Log);
+        Assert.Throws<ArgumentOutOfRangeException>(() => prefs.SetFloat("MusicVolume", float.NaN));
+        Assert.False(prefs.HasChanges);
+    }
+}
