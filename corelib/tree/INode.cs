@@ -1,0 +1,6 @@
+namespace Brem.BremLib;
+
+/// <summary>Marker of tree nodes.</summary>
+public interface INode
+{
+}

@@ -1,0 +1,6 @@
+namespace Brem.BremLib.StructData.Graph;
+
+public interface INode
+{
+    INode[] ConnectedNodes { get; }
+}
