@@ -1,0 +1,74 @@
+using System.Numerics;
+using Platform.Host;
+using Platform.Input;
+using Platform.Rendering;
+
+namespace Platform.Backends.Headless;
+
+/// <summary>
+/// A backend without a window: fixed frame steps, input scripted by the test, nothing drawn. The draw list
+/// of the last frame stays readable.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    private readonly InputState m_Input = new();
+    private readonly bool[] m_NextHeld = new bool[3];
+    private readonly List<Key> m_NextKeys = new();
+    private readonly List<Key> m_HeldKeys = new();
+    private readonly List<char> m_NextTyped = new();
+
+    public HeadlessBackend(int width = 1280, int height = 720, double fixedDeltaSeconds = 1.0 / 60.0)
+    {
+        ScreenPixels = new Vector2(width, height);
+        FixedDeltaSeconds = fixedDeltaSeconds;
+    }
+
+    public Vector2 ScreenPixels { get; set; }
+    public double FixedDeltaSeconds { get; set; }
+
+    /// <summary>Where the pointer will be next frame (screen pixels, origin bottom left).</summary>
+    public Vector2 Pointer { get; set; }
+
+    public bool CloseRequested { get; set; }
+    public bool Focused { get; set; } = true;
+    public bool Minimised { get; set; }
+
+    public DrawList? LastDrawList { get; private set; }
+    public int ShutdownCount { get; private set; }
+
+    /// <summary>Holds or lets go of a button from the next frame on.</summary>
+    public void SetButton(PointerButton b, bool held) => m_NextHeld[(int)b] = held;
+
+    /// <summary>The key goes down on the next frame and up on the one after.</summary>
+    public void PressKey(Key k) => m_NextKeys.Add(k);
+
+    public void Type(string text) => m_NextTyped.AddRange(text);
+
+    public InputState Poll(out double realDeltaSeconds)
+    {
+        realDeltaSeconds = FixedDeltaSeconds;
+        m_Input.BeginFrame();
+        m_Input.PointerPosition = Pointer;
+        for (var b = 0; b < m_NextHeld.Length; b++)
+            m_Input.SetButton((PointerButton)b, m_NextHeld[b]);
+        foreach (var k in m_HeldKeys)
+            m_Input.SetKey(k, false);
+        m_HeldKeys.Clear();
+        foreach (var k in m_NextKeys)
+        {
+            m_Input.SetKey(k, true);
+            m_HeldKeys.Add(k);
+        }
+        m_NextKeys.Clear();
+        foreach (var c in m_NextTyped)
+            m_Input.AddTyped(c);
+        m_NextTyped.Clear();
+        return m_Input;
+    }
+
+    public void Render(DrawList list) => LastDrawList = list;
+
+    public bool Capture(string path) => false;
+
+    public void Shutdown() => ShutdownCount++;
+}

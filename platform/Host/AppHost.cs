@@ -1,0 +1,145 @@
+using Platform.Rendering;
+using Platform.SceneGraph;
+
+namespace Platform.Host;
+
+/// <summary>
+/// The frame loop shared by the window and the headless backend. Each frame runs, in order: input; pause
+/// and quit edges; main-thread completions; pending starts; UI pointer dispatch; frame callbacks; routines;
+/// the end-of-frame flush; the draw list and render. A quit (window closed or asked by code) runs after
+/// the flush: quit callbacks, routines stopped, services and backend shut down.
+/// </summary>
+public sealed class AppHost
+{
+    private readonly DrawListBuilder m_Builder = new();
+    private readonly Action<Action> m_InvokeCompletion;
+    private bool m_WasPaused;
+    private string? m_ScreenshotPath;
+
+    public AppHost(HostServices services, IBackend backend, CallbackFaultPolicy faultPolicy = CallbackFaultPolicy.LogAndContinue)
+    {
+        Services = services ?? throw new ArgumentNullException(nameof(services));
+        Backend = backend ?? throw new ArgumentNullException(nameof(backend));
+        Scene = new Scene(services, faultPolicy);
+        Scene.ScreenSize = backend.ScreenPixels;
+        m_InvokeCompletion = a => Scene.Invoke(a, "completion");
+    }
+
+    public HostServices Services { get; }
+    public IBackend Backend { get; }
+    public Scene Scene { get; }
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>Whether the draw list is built each frame (a headless run may skip it).</summary>
+    public bool BuildsDrawList { get; set; } = true;
+
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Runs rule S for the scene built so far; the first frame does it when not called.</summary>
+    public void Start()
+    {
+        Scene.ScreenSize = Backend.ScreenPixels;
+        Scene.RefreshLayers();
+        Scene.Start();
+    }
+
+    /// <summary>Asks for a PNG of the next rendered frame.</summary>
+    public void RequestScreenshot(string path) => m_ScreenshotPath = path;
+
+    /// <summary>Runs one frame; false once the host has quit.</summary>
+    public bool RunFrame()
+    {
+        if (HasQuit)
+            return false;
+        if (!Scene.IsStarted)
+            Start();
+
+        // 1. Input and time.
+        var input = Backend.Poll(out var realDt);
+        Scene.Input = input;
+        Scene.ScreenSize = Backend.ScreenPixels;
+        Scene.Time.BeginFrame(realDt);
+        Scene.RefreshLayers();
+
+        // 2. Pause edges and quit.
+        var paused = !Backend.Focused || Backend.Minimised;
+        if (paused != m_WasPaused)
+        {
+            m_WasPaused = paused;
+            Scene.NotifyPause();
+        }
+        var quit = Backend.CloseRequested || Scene.QuitRequested;
+
+        // 3. Completions from outside the frame.
+        Services.DeliverCompletions(Scene.Time.Frame, m_InvokeCompletion);
+
+        // 4. Starts of components made since the last frame.
+        Scene.RunPendingStarts();
+
+        // 5. UI pointer dispatch.
+        Scene.Pointer.Dispatch(input);
+
+        // 6. Frame callbacks.
+        Scene.RunFrameCallbacks();
+
+        // 7. Routines.
+        Scene.Routines.StepAll();
+
+        // 8. End-of-frame writes.
+        try
+        {
+            Services.EndFrame();
+        }
+        catch (Exception e) when (Scene.FaultPolicy != CallbackFaultPolicy.Rethrow)
+        {
+            Scene.ReportFault(e, "end of frame");
+        }
+
+        quit |= Scene.QuitRequested;
+        if (quit)
+        {
+            Quit();
+            return false;
+        }
+
+        // 9. Render.
+        if (BuildsDrawList)
+            m_Builder.Build(Scene, DrawList);
+        Backend.Render(DrawList);
+        if (m_ScreenshotPath != null)
+        {
+            var path = m_ScreenshotPath;
+            m_ScreenshotPath = null;
+            if (!Backend.Capture(path))
+                Services.Log.Warn($"Screenshot '{path}' could not be written.");
+        }
+        return true;
+    }
+
+    /// <summary>Runs frames until the host quits.</summary>
+    public void Run()
+    {
+        while (RunFrame())
+        {
+        }
+    }
+
+    /// <summary>The quit sequence: quit callbacks of active objects in creation order, routines stopped, services and backend shut down.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+            return;
+        HasQuit = true;
+        Scene.NotifyQuit();
+        Scene.Routines.StopAll();
+        try
+        {
+            Services.Quit();
+        }
+        catch (Exception e) when (Scene.FaultPolicy != CallbackFaultPolicy.Rethrow)
+        {
+            Scene.ReportFault(e, "services quit");
+        }
+        Backend.Shutdown();
+    }
+}

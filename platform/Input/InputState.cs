@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace Platform.Input;
+
+/// <summary>
+/// One frame's input, filled by the backend at the start of the frame: the pointer in screen pixels (origin
+/// bottom left, y up), per-button held state and the edges since the last frame, the keys that went down
+/// and are held, and the characters typed. UI handling reads it but never consumes it.
+/// </summary>
+public sealed class InputState
+{
+    private const int ButtonCount = 3;
+    private static readonly int s_KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly bool[] m_Held = new bool[ButtonCount];
+    private readonly bool[] m_WentDown = new bool[ButtonCount];
+    private readonly bool[] m_WentUp = new bool[ButtonCount];
+    private readonly bool[] m_KeyHeld = new bool[s_KeyCount];
+    private readonly bool[] m_KeyWentDown = new bool[s_KeyCount];
+    private readonly List<char> m_Typed = new();
+
+    public Vector2 PointerPosition { get; set; }
+
+    /// <summary>Wheel movement this frame (positive: away from the user).</summary>
+    public float Wheel { get; set; }
+
+    public bool IsHeld(PointerButton b) => m_Held[(int)b];
+    public bool WentDown(PointerButton b) => m_WentDown[(int)b];
+    public bool WentUp(PointerButton b) => m_WentUp[(int)b];
+
+    public bool IsKeyHeld(Key k) => m_KeyHeld[(int)k];
+    public bool KeyWentDown(Key k) => m_KeyWentDown[(int)k];
+
+    /// <summary>Characters typed this frame, in order.</summary>
+    public IReadOnlyList<char> Typed => m_Typed;
+
+    /// <summary>Clears the edges, keeps the held state and the pointer: the start of a new frame.</summary>
+    public void BeginFrame()
+    {
+        Array.Clear(m_WentDown);
+        Array.Clear(m_WentUp);
+        Array.Clear(m_KeyWentDown);
+        m_Typed.Clear();
+        Wheel = 0f;
+    }
+
+    /// <summary>Sets a button's held state; a change sets this frame's down or up edge.</summary>
+    public void SetButton(PointerButton b, bool held)
+    {
+        var i = (int)b;
+        if (m_Held[i] == held)
+            return;
+        m_Held[i] = held;
+        if (held)
+            m_WentDown[i] = true;
+        else
+            m_WentUp[i] = true;
+    }
+
+    /// <summary>Sets the edges directly, for backends that report them (a press and release in one frame).</summary>
+    public void SetButtonEdges(PointerButton b, bool held, bool wentDown, bool wentUp)
+    {
+        var i = (int)b;
+        m_Held[i] = held;
+        m_WentDown[i] = wentDown;
+        m_WentUp[i] = wentUp;
+    }
+
+    public void SetKey(Key k, bool held)
+    {
+        var i = (int)k;
+        if (m_KeyHeld[i] == held)
+            return;
+        m_KeyHeld[i] = held;
+        if (held)
+            m_KeyWentDown[i] = true;
+    }
+
+    public void SetKeyEdges(Key k, bool held, bool wentDown)
+    {
+        m_KeyHeld[(int)k] = held;
+        m_KeyWentDown[(int)k] = wentDown;
+    }
+
+    public void AddTyped(char c) => m_Typed.Add(c);
+
+    /// <summary>Screen y for a point given with the origin at the top left (as windows report the mouse).</summary>
+    public static float FlipY(float yFromTop, float screenHeight) => screenHeight - yFromTop;
+}

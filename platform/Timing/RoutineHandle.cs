@@ -1,0 +1,29 @@
+using System.Collections;
+
+namespace Platform.Timing;
+
+/// <summary>A running routine. Done when it finished, failed or was stopped; stopping disposes its iterator (its finally blocks run).</summary>
+public sealed class RoutineHandle : IPending
+{
+    private readonly RoutineRunner m_Runner;
+
+    internal RoutineHandle(RoutineRunner runner, IEnumerator routine, string name)
+    {
+        m_Runner = runner;
+        Routine = routine;
+        Name = name;
+    }
+
+    internal IEnumerator Routine { get; }
+    internal object? Waiting { get; set; }
+    internal float WaitRemaining { get; set; }
+    internal long LastStepFrame { get; set; }
+
+    public string Name { get; }
+    public bool IsDone { get; internal set; }
+
+    /// <summary>True when it ended by throwing.</summary>
+    public bool Failed { get; internal set; }
+
+    public void Stop() => m_Runner.Stop(this);
+}

@@ -1,0 +1,7 @@
+namespace Platform.Ui;
+
+/// <summary>The pointer left this object and its descendants.</summary>
+public interface IPointerExit
+{
+    void OnPointerExit(PointerData data);
+}

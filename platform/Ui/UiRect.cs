@@ -1,0 +1,143 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.SceneGraph;
+
+namespace Platform.Ui;
+
+/// <summary>
+/// A UI rectangle: anchors (fractions of the parent rectangle), pivot (fraction of its own size), anchored
+/// position (pivot offset from the anchor reference point, in parent units) and size delta (size beyond the
+/// anchors' span). Defaults are centre anchors and centre pivot, so the anchored position is the centre
+/// measured from the parent's centre and the size delta is the size.
+/// </summary>
+public sealed class UiRect : SceneComponent
+{
+    private static readonly Vector2 s_Centre = new(0.5f, 0.5f);
+
+    private Vector2 m_AnchorMin = s_Centre;
+    private Vector2 m_AnchorMax = s_Centre;
+    private Vector2 m_Pivot = s_Centre;
+    private Vector3 m_AnchoredPosition;
+    private Vector2 m_SizeDelta = new(100f, 100f);
+
+    public Vector2 AnchorMin { get => m_AnchorMin; set => m_AnchorMin = value; }
+    public Vector2 AnchorMax { get => m_AnchorMax; set => m_AnchorMax = value; }
+    public Vector2 Pivot { get => m_Pivot; set => m_Pivot = value; }
+
+    public Vector2 AnchoredPosition
+    {
+        get => new(m_AnchoredPosition.X, m_AnchoredPosition.Y);
+        set => m_AnchoredPosition = new Vector3(value, m_AnchoredPosition.Z);
+    }
+
+    public Vector3 AnchoredPosition3D
+    {
+        get => m_AnchoredPosition;
+        set => m_AnchoredPosition = value;
+    }
+
+    public Vector2 SizeDelta { get => m_SizeDelta; set => m_SizeDelta = value; }
+
+    /// <summary>Both anchors at once (a point anchor when they are equal).</summary>
+    public void SetAnchors(Vector2 min, Vector2 max)
+    {
+        m_AnchorMin = min;
+        m_AnchorMax = max;
+    }
+
+    /// <summary>The real size: the size delta plus the span between the anchors in the parent rectangle.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            var parent = ParentRect;
+            if (parent == null)
+                return m_SizeDelta;
+            return m_SizeDelta + (m_AnchorMax - m_AnchorMin) * parent.Size;
+        }
+    }
+
+    /// <summary>This rectangle in its own local frame (origin at its pivot).</summary>
+    public RectF LocalRect
+    {
+        get
+        {
+            var size = Size;
+            return new RectF(-m_Pivot.X * size.X, -m_Pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    private UiRect? ParentRect => Object.Parent?.Rect;
+
+    /// <summary>The point in the parent's frame the anchored position is measured from.</summary>
+    private Vector2 ReferencePoint()
+    {
+        var parent = ParentRect;
+        if (parent == null)
+            return Vector2.Zero;
+        var prect = parent.LocalRect;
+        var pmin = new Vector2(prect.X, prect.Y);
+        var psize = new Vector2(prect.Width, prect.Height);
+        var amin = pmin + m_AnchorMin * psize;
+        var amax = pmin + m_AnchorMax * psize;
+        return amin + (amax - amin) * m_Pivot;
+    }
+
+    internal Vector3 LocalPositionFromAnchors()
+    {
+        var r = ReferencePoint();
+        return new Vector3(r.X + m_AnchoredPosition.X, r.Y + m_AnchoredPosition.Y, m_AnchoredPosition.Z);
+    }
+
+    internal void SetAnchorsFromLocalPosition(Vector3 local)
+    {
+        var r = ReferencePoint();
+        m_AnchoredPosition = new Vector3(local.X - r.X, local.Y - r.Y, local.Z);
+    }
+
+    /// <summary>The four corners in world space: bottom left, top left, top right, bottom right.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
+        if (corners.Length < 4)
+            throw new ArgumentException("Four corners are needed.", nameof(corners));
+        var r = LocalRect;
+        var m = Placement.WorldMatrix;
+        corners[0] = Vector3.Transform(new Vector3(r.X, r.Y, 0f), m);
+        corners[1] = Vector3.Transform(new Vector3(r.X, r.YMax, 0f), m);
+        corners[2] = Vector3.Transform(new Vector3(r.XMax, r.YMax, 0f), m);
+        corners[3] = Vector3.Transform(new Vector3(r.XMax, r.Y, 0f), m);
+    }
+
+    /// <summary>The world position of the rectangle's centre (not its pivot).</summary>
+    public Vector3 WorldCenter
+    {
+        get
+        {
+            var r = LocalRect;
+            return Vector3.Transform(new Vector3(r.CenterX, r.CenterY, 0f), Placement.WorldMatrix);
+        }
+    }
+
+    /// <summary>
+    /// A screen point (pixels, origin bottom left) in this rectangle's local frame, through the scene's
+    /// main camera. False when the rectangle is flat in x or y.
+    /// </summary>
+    public bool ScreenToLocal(Vector2 screen, out Vector2 local)
+    {
+        var w = Scene.ScreenToWorld(screen);
+        return Placement.TryWorldToLocal2D(new Vector2(w.X, w.Y), out local);
+    }
+
+    /// <summary>Whether a screen point lies inside this rectangle.</summary>
+    public bool ContainsScreenPoint(Vector2 screen) =>
+        ScreenToLocal(screen, out var local) && LocalRect.Contains(local.X, local.Y);
+
+    internal void CopyGeometryFrom(UiRect source)
+    {
+        m_AnchorMin = source.m_AnchorMin;
+        m_AnchorMax = source.m_AnchorMax;
+        m_Pivot = source.m_Pivot;
+        m_AnchoredPosition = source.m_AnchoredPosition;
+        m_SizeDelta = source.m_SizeDelta;
+    }
+}
