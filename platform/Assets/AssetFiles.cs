@@ -4,15 +4,17 @@ using Platform.Core;
 namespace Platform.Assets;
 
 /// <summary>
-/// Reads asset files under one root folder: atlas descriptions, sprites (a PNG with an optional
-/// <c>.sprite.json</c> beside it), texts and clips. Textures are shared per image file, so every
-/// sprite of one atlas points at one <see cref="TextureRef"/>.
+/// Reads asset files under one root folder: atlas descriptions, sprites, texts and clips. Textures
+/// are shared per image file, so every sprite of one atlas points at one <see cref="TextureRef"/>.
 /// </summary>
 /// <remarks>
-/// Atlas format: <c>{"texture":"x.png"?, "sprites":[{"name","x","y","w","h","pivot":[px,py]?,"ppu"?}]}</c>.
-/// Sprite rectangles are given in image pixels from the top left, as image tools write them, and
-/// turned into the bottom-left rectangles <see cref="Sprite.PixelRect"/> holds. Without "texture"
-/// the image is the description's name with <c>.atlas.json</c> replaced by <c>.png</c>.
+/// Atlas: <c>{"image","width"?,"height"?,"sprites":[{"name","x","y","w","h","pivot"?,"ppu"?,"border"?}]}</c>.
+/// Sprite: <c>{"image","x"?,"y"?,"w"?,"h"?,"pivot"?,"ppu"?,"border"?}</c> in a <c>.sprite.json</c>, or a
+/// bare <c>.png</c> (with such a description beside it when there is one). <c>image</c> names a PNG in
+/// the same folder; without it the description's own name with <c>.png</c> is used. Rectangles are
+/// given from the image's top left, as image tools write them, and turned into the bottom-left
+/// rectangles <see cref="Sprite.PixelRect"/> holds. Pivots are fractions with (0, 0) at the sprite's
+/// bottom left; borders are (left, bottom, right, top) in pixels.
 /// </remarks>
 public sealed class AssetFiles
 {
@@ -36,55 +38,48 @@ public sealed class AssetFiles
 
     public Atlas ReadAtlas(string relative, string name)
     {
-        var path = FullPath(relative);
-        using var doc = ParseJson(path);
+        using var doc = ParseJson(relative);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw Bad(relative, "the atlas description is not a JSON object");
-
-        string textureRel;
-        if (root.TryGetProperty("texture", out var tex))
-        {
-            if (tex.ValueKind != JsonValueKind.String)
-                throw Bad(relative, "\"texture\" is not a string");
-            textureRel = SiblingPath(relative, tex.GetString()!);
-        }
-        else
-        {
-            if (!relative.EndsWith(AtlasSuffix, StringComparison.Ordinal))
-                throw Bad(relative, $"no \"texture\" given and the name does not end in {AtlasSuffix}");
-            textureRel = relative[..^AtlasSuffix.Length] + ".png";
-        }
-        var texture = Texture(textureRel, relative);
-
+        var texture = DescribedTexture(root, relative, AtlasSuffix);
         if (!root.TryGetProperty("sprites", out var sprites) || sprites.ValueKind != JsonValueKind.Array)
             throw Bad(relative, "\"sprites\" is missing or not an array");
         var list = new List<Sprite>(sprites.GetArrayLength());
         int i = 0;
         foreach (var s in sprites.EnumerateArray())
         {
-            list.Add(ReadAtlasSprite(s, texture, relative, i));
+            if (s.ValueKind != JsonValueKind.Object)
+                throw Bad(relative, $"sprite {i} is not an object");
+            if (!s.TryGetProperty("name", out var n) || n.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(n.GetString()))
+                throw Bad(relative, $"sprite {i} has no name");
+            list.Add(ReadSpriteIn(s, n.GetString()!, texture, relative, wholeByDefault: false));
             i++;
         }
         return new Atlas(name, list);
     }
 
+    /// <summary>A sprite from a <c>.sprite.json</c> description or a bare <c>.png</c>.</summary>
     public Sprite ReadSprite(string relative, string name)
     {
-        if (!relative.EndsWith(".png", StringComparison.Ordinal))
-            throw Bad(relative, "a sprite file must be a .png image");
-        var texture = Texture(relative, relative);
-        float px = 0.5f, py = 0.5f, ppu = DefaultPixelsPerUnit;
-        var side = relative[..^4] + SpriteSuffix;
-        var sidePath = FullPath(side);
-        if (File.Exists(sidePath))
+        if (relative.EndsWith(SpriteSuffix, StringComparison.Ordinal))
         {
-            using var doc = ParseJson(sidePath);
+            using var doc = ParseJson(relative);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                throw Bad(side, "the sprite description is not a JSON object");
-            (px, py, ppu) = ReadPivotAndPpu(doc.RootElement, side, name);
+                throw Bad(relative, "the sprite description is not a JSON object");
+            var texture = DescribedTexture(doc.RootElement, relative, SpriteSuffix);
+            return ReadSpriteIn(doc.RootElement, name, texture, relative, wholeByDefault: true);
         }
-        return new Sprite(name, texture, new RectF(0, 0, texture.Width, texture.Height), px, py, ppu);
+        if (!relative.EndsWith(".png", StringComparison.Ordinal))
+            throw Bad(relative, $"a sprite file must be a {SpriteSuffix} description or a .png image");
+        var image = Texture(relative, relative);
+        var side = relative[..^4] + SpriteSuffix;
+        if (!File.Exists(FullPath(side)))
+            return new Sprite(name, image, new RectF(0, 0, image.Width, image.Height));
+        using var sideDoc = ParseJson(side);
+        if (sideDoc.RootElement.ValueKind != JsonValueKind.Object)
+            throw Bad(side, "the sprite description is not a JSON object");
+        return ReadSpriteIn(sideDoc.RootElement, name, image, side, wholeByDefault: true);
     }
 
     public TextBlob ReadText(string relative, string name)
@@ -123,64 +118,91 @@ public sealed class AssetFiles
         return t;
     }
 
-    private static Sprite ReadAtlasSprite(JsonElement s, TextureRef texture, string file, int index)
+    private TextureRef DescribedTexture(JsonElement root, string relative, string suffix)
     {
-        if (s.ValueKind != JsonValueKind.Object)
-            throw Bad(file, $"sprite {index} is not an object");
-        if (!s.TryGetProperty("name", out var n) || n.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(n.GetString()))
-            throw Bad(file, $"sprite {index} has no name");
-        var name = n.GetString()!;
-        float x = Number(s, "x", file, name), y = Number(s, "y", file, name);
-        float w = Number(s, "w", file, name), h = Number(s, "h", file, name);
+        string imageRel;
+        if (root.TryGetProperty("image", out var image))
+        {
+            if (image.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(image.GetString()))
+                throw Bad(relative, "\"image\" is not a file name");
+            imageRel = SiblingPath(relative, image.GetString()!);
+        }
+        else if (relative.EndsWith(suffix, StringComparison.Ordinal))
+        {
+            imageRel = relative[..^suffix.Length] + ".png";
+        }
+        else
+        {
+            throw Bad(relative, $"no \"image\" is given and the name does not end in {suffix}");
+        }
+        var texture = Texture(imageRel, relative);
+        if (root.TryGetProperty("width", out var w) && (!w.TryGetInt32(out var wv) || wv != texture.Width))
+            throw Bad(relative, $"\"width\" does not match the {texture.Width} px wide image {imageRel}");
+        if (root.TryGetProperty("height", out var h) && (!h.TryGetInt32(out var hv) || hv != texture.Height))
+            throw Bad(relative, $"\"height\" does not match the {texture.Height} px high image {imageRel}");
+        return texture;
+    }
+
+    private static Sprite ReadSpriteIn(JsonElement s, string name, TextureRef texture, string file, bool wholeByDefault)
+    {
+        float x = Number(s, "x", file, name, wholeByDefault ? 0 : null);
+        float y = Number(s, "y", file, name, wholeByDefault ? 0 : null);
+        float w = Number(s, "w", file, name, wholeByDefault ? texture.Width - x : null);
+        float h = Number(s, "h", file, name, wholeByDefault ? texture.Height - y : null);
         if (w <= 0 || h <= 0 || x < 0 || y < 0 || x + w > texture.Width || y + h > texture.Height)
             throw Bad(file, $"sprite \"{name}\" ({x},{y} {w}x{h}) lies outside its {texture.Width}x{texture.Height} image");
-        var (px, py, ppu) = ReadPivotAndPpu(s, file, name);
-        var rect = new RectF(x, texture.Height - y - h, w, h);
-        return new Sprite(name, texture, rect, px, py, ppu);
-    }
 
-    private static (float, float, float) ReadPivotAndPpu(JsonElement e, string file, string name)
-    {
         float px = 0.5f, py = 0.5f, ppu = DefaultPixelsPerUnit;
-        if (e.TryGetProperty("pivot", out var pivot))
+        if (s.TryGetProperty("pivot", out var pivot)
+            && (pivot.ValueKind != JsonValueKind.Array || pivot.GetArrayLength() != 2
+                || !pivot[0].TryGetSingle(out px) || !pivot[1].TryGetSingle(out py)))
+            throw Bad(file, $"sprite \"{name}\": \"pivot\" must be two numbers");
+        if (s.TryGetProperty("ppu", out var p) && (p.ValueKind != JsonValueKind.Number || !p.TryGetSingle(out ppu) || !(ppu > 0)))
+            throw Bad(file, $"sprite \"{name}\": \"ppu\" must be a positive number");
+
+        SpriteBorder? border = null;
+        if (s.TryGetProperty("border", out var b))
         {
-            if (pivot.ValueKind != JsonValueKind.Array || pivot.GetArrayLength() != 2
-                || !pivot[0].TryGetSingle(out px) || !pivot[1].TryGetSingle(out py))
-                throw Bad(file, $"sprite \"{name}\": \"pivot\" must be two numbers");
+            if (b.ValueKind != JsonValueKind.Array || b.GetArrayLength() != 4
+                || !b[0].TryGetSingle(out var l) || !b[1].TryGetSingle(out var bo) || !b[2].TryGetSingle(out var r) || !b[3].TryGetSingle(out var t)
+                || l < 0 || bo < 0 || r < 0 || t < 0 || l + r >= w || bo + t >= h)
+                throw Bad(file, $"sprite \"{name}\": \"border\" must be four pixel sizes that leave a middle");
+            border = new SpriteBorder(l, bo, r, t);
         }
-        if (e.TryGetProperty("ppu", out var p))
-        {
-            if (p.ValueKind != JsonValueKind.Number || !p.TryGetSingle(out ppu) || !(ppu > 0))
-                throw Bad(file, $"sprite \"{name}\": \"ppu\" must be a positive number");
-        }
-        return (px, py, ppu);
+        return new Sprite(name, texture, new RectF(x, texture.Height - y - h, w, h), px, py, ppu, border);
     }
 
-    private static float Number(JsonElement e, string key, string file, string name)
+    private static float Number(JsonElement e, string key, string file, string name, float? fallback)
     {
-        if (!e.TryGetProperty(key, out var v) || v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var f) || !float.IsFinite(f))
-            throw Bad(file, $"sprite \"{name}\": \"{key}\" is missing or not a number");
+        if (!e.TryGetProperty(key, out var v))
+        {
+            if (fallback is { } f0)
+                return f0;
+            throw Bad(file, $"sprite \"{name}\": \"{key}\" is missing");
+        }
+        if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var f) || !float.IsFinite(f))
+            throw Bad(file, $"sprite \"{name}\": \"{key}\" is not a number");
         return f;
     }
 
     private static string SiblingPath(string relative, string name)
     {
         int slash = relative.LastIndexOf('/');
-        var joined = slash < 0 ? name : relative[..(slash + 1)] + name;
-        return AssetPath.Normalize(joined);
+        return AssetPath.Normalize(slash < 0 ? name : relative[..(slash + 1)] + name);
     }
 
-    private static JsonDocument ParseJson(string path)
+    private JsonDocument ParseJson(string relative)
     {
+        var path = FullPath(relative);
         if (!File.Exists(path))
-            throw new FileNotFoundException($"{path} does not exist.", path);
+            throw new FileNotFoundException($"{relative} does not exist.", path);
         try
         {
             return JsonDocument.Parse(File.ReadAllBytes(path));
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"{path} is not valid JSON: {e.Message}", e);
+            throw new InvalidDataException($"{relative} is not valid JSON: {e.Message}", e);
         }
     }
 

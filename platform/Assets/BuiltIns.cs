@@ -25,9 +25,9 @@ public sealed class BuiltIns
     public TextBlob LoadText(string path) =>
         Get(path, [".json", ".txt", ""], (rel, name) => m_Files!.ReadText(rel, name));
 
-    /// <summary>A sprite over a whole <c>path.png</c>, with pivot and pixels-per-unit from <c>path.sprite.json</c> when present.</summary>
+    /// <summary>A sprite described by <c>path.sprite.json</c>, else one over the whole <c>path.png</c>.</summary>
     public Sprite LoadSprite(string path) =>
-        Get(path, [".png"], (rel, name) => m_Files!.ReadSprite(rel, name));
+        Get(path, [AssetFiles.SpriteSuffix, ".png"], (rel, name) => m_Files!.ReadSprite(rel, name));
 
     public Atlas LoadAtlas(string path) =>
         Get(path, [AssetFiles.AtlasSuffix], (rel, name) => m_Files!.ReadAtlas(rel, name));

@@ -5,7 +5,8 @@ namespace Platform.Assets;
 /// <summary>A named region of a texture with its pivot and pixels-per-unit, the unit world sizes are measured in.</summary>
 public sealed class Sprite
 {
-    public Sprite(string name, TextureRef texture, RectF pixelRect, float pivotX = 0.5f, float pivotY = 0.5f, float pixelsPerUnit = 100f)
+    public Sprite(string name, TextureRef texture, RectF pixelRect, float pivotX = 0.5f, float pivotY = 0.5f, float pixelsPerUnit = 100f,
+        SpriteBorder? border = null)
     {
         Name = name;
         Texture = texture;
@@ -13,6 +14,7 @@ public sealed class Sprite
         PivotX = pivotX;
         PivotY = pivotY;
         PixelsPerUnit = pixelsPerUnit;
+        Border = border;
     }
 
     public string Name { get; }
@@ -25,4 +27,7 @@ public sealed class Sprite
     public float PivotX { get; }
     public float PivotY { get; }
     public float PixelsPerUnit { get; }
+
+    /// <summary>Slice borders for nine-sliced drawing; null for a sprite drawn whole.</summary>
+    public SpriteBorder? Border { get; }
 }

@@ -42,7 +42,7 @@ public sealed class AssetCatalogTests : IDisposable
     {
         Assert.Equal(["Atlas", "TextBlob"], ListNow<object>("Groups").Select(o => o.GetType().Name));
         Assert.Equal(["GroupList"], ListNow<TextBlob>("Groups").Select(t => t.Name));
-        Assert.Equal(["Sprite"], ListNow<object>("cloud", "2x").Select(o => o.GetType().Name));
+        Assert.Equal(["cloud", "panel"], ListNow<Sprite>("2x").Select(o => o.Name));
     }
 
     [Fact]
@@ -53,6 +53,7 @@ public sealed class AssetCatalogTests : IDisposable
         // Given from the image's top left; stored from the bottom left of the 128 px high image.
         Assert.Equal(new Platform.Core.RectF(0, 28, 128, 100), animals.PixelRect);
         Assert.Equal((0.5f, 0.25f, 200f), (animals.PivotX, animals.PivotY, animals.PixelsPerUnit));
+        Assert.Equal(new SpriteBorder(10, 20, 30, 40), animals.Border);
         var fruit = logos.GetSprite("fruit")!;
         Assert.Equal((0.5f, 0.5f, 100f), (fruit.PivotX, fruit.PivotY, fruit.PixelsPerUnit));
         Assert.Same(animals.Texture, fruit.Texture);
@@ -71,6 +72,9 @@ public sealed class AssetCatalogTests : IDisposable
         Assert.Contains("Animals", m_Catalog.LoadOne<TextBlob>("GroupList").Result!.Text);
         var cloud = m_Catalog.LoadOne<Sprite>("cloud").Result!;
         Assert.Equal((0f, 1f, 50f, 40f), (cloud.PivotX, cloud.PivotY, cloud.PixelsPerUnit, cloud.PixelRect.Width));
+        var panel = m_Catalog.LoadOne<Sprite>("panel").Result!;
+        Assert.Equal((30f, 60f, 64f, 4f), (panel.PixelRect.Width, panel.PixelRect.Height, panel.PixelsPerUnit, panel.Border!.Value.Top));
+        Assert.Null(cloud.Border);
         // The same entry gives the same object each time.
         Assert.Same(logos.Result, m_Catalog.LoadOne<Atlas>("Logos").Result);
     }

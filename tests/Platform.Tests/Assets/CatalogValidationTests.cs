@@ -25,6 +25,9 @@ public sealed class CatalogValidationTests
         { Entry("outside", "Atlas", "atlases/outside.atlas.json"), "outside its 64x64 image" },
         { Entry("nopng", "Atlas", "atlases/nopng.atlas.json"), "nopng.png" },
         { Entry("fake", "Sprite", "ui/fake.png"), "not a PNG" },
+        { Entry("size", "Atlas", "atlases/size.atlas.json"), "\"width\" does not match" },
+        { Entry("border", "Sprite", "ui/border.sprite.json"), "leave a middle" },
+        { Entry("escape", "Sprite", "ui/escape.sprite.json"), "'..' segment" },
         { Entry("silent", "Clip", "audio/song_1.ogg"), "no length" },
         { Entry("neg", "Clip", "audio/song_1.ogg", ", \"length\": -1"), "\"length\" must be" },
     };
@@ -39,6 +42,9 @@ public sealed class CatalogValidationTests
         fx.Folder.Write("atlases/outside.atlas.json", "{\"sprites\":[{\"name\":\"0\",\"x\":40,\"y\":0,\"w\":32,\"h\":32}]}");
         fx.Folder.Write("atlases/nopng.atlas.json", "{\"sprites\":[]}");
         fx.Folder.Write("ui/fake.png", "not an image at all, just text");
+        fx.Folder.Write("atlases/size.atlas.json", "{\"image\":\"outside.png\",\"width\":65,\"height\":64,\"sprites\":[]}");
+        fx.Folder.Write("ui/border.sprite.json", "{\"image\":\"cloud.png\",\"border\":[20,0,20,0]}");
+        fx.Folder.Write("ui/escape.sprite.json", "{\"image\":\"../../x.png\"}");
         var e = Assert.Throws<AssetCatalogException>(() => AssetCatalog.Open(fx.Root, new Log()));
         Assert.Contains(expected, e.Message);
     }

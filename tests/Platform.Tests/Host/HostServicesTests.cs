@@ -58,6 +58,6 @@ public sealed class HostServicesTests
         services.Prefs.SetString("Lang", "Es");
         services.Quit();
         Assert.Equal("Es", new PrefStore(new FilePrefMedium(prefsPath), new Log()).GetString("Lang"));
-        Assert.Equal(7, services.Catalog.Entries.Count);
+        Assert.Equal(8, services.Catalog.Entries.Count);
     }
 }
