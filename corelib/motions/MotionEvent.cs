@@ -1,0 +1,3 @@
+namespace Brem.BremLib;
+
+public delegate void MotionEvent(Motion sender);
