@@ -10,8 +10,8 @@ namespace Platform.Backends.Raylib;
 /// </summary>
 public static class RaylibScreenshot
 {
-    /// <summary>Draws with <paramref name="draw"/> (given the target height) and saves the result; false on failure, logged.</summary>
-    public static bool Save(string path, int width, int height, Action<float> draw, Log log)
+    /// <summary>Draws with <paramref name="draw"/> and saves the result; false on failure, logged.</summary>
+    public static bool Save(string path, int width, int height, Action draw, Log log)
     {
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
@@ -40,7 +40,7 @@ public static class RaylibScreenshot
         {
             BeginTextureMode(target);
             ClearBackground(Color.Black);
-            draw(height);
+            draw();
             EndTextureMode();
             var image = LoadImageFromTexture(target.Texture);
             // The target is stored bottom row first, and blending leaves alpha below 1 where

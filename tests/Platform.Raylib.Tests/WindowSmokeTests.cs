@@ -64,9 +64,9 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplayFixture>
         {
             Assert.False(fonts.IsFallback, string.Join("\n", log.Lines));
             float angle = 0f;
-            void Draw(float height)
+            void Draw()
             {
-                canvas.Begin(height);
+                canvas.Begin();
                 canvas.Solid(new(0, 0), new(1280, 0), new(1280, 720), new(0, 720), table);
                 for (int i = 0; i < 10; i++)
                 {
@@ -75,11 +75,11 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplayFixture>
                     float c = MathF.Cos(a * MathF.PI / 180f);
                     var texture = c >= 0f ? back : face;
                     Assert.True(textures.TryGet(texture, out var t), string.Join("\n", log.Lines));
-                    float cx = 100 + i * 120, cy = 500, hw = 50 * MathF.Abs(c), hh = 60;
+                    float cx = 100 + i * 120, cy = 220, hw = 50 * MathF.Abs(c), hh = 60;
                     canvas.Quad(t, new(cx - hw, cy - hh), new(cx + hw, cy - hh), new(cx + hw, cy + hh), new(cx - hw, cy + hh), new RectF(0, 0, 1, 1), Rgba.White);
                 }
                 for (int i = 0; i < s_Lines.Length; i++)
-                    canvas.Text(s_Lines[i], new RectF(40, 300 - i * 50, 1200, 40), 32, Rgba.White, 0f, 0.5f, wrap: true);
+                    canvas.Text(s_Lines[i], new RectF(40, 380 + i * 50, 1200, 40), 32, Rgba.White, 0f, 0.5f, wrap: true);
                 canvas.End();
             }
 
@@ -90,7 +90,7 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplayFixture>
                 // Cards turn to a quarter turn and back, never reaching it, so both sides stay wide.
                 angle = 60f * MathF.Sin((float)(window.Time - start) * 2f);
                 window.BeginFrame(table);
-                Draw(window.Height);
+                Draw();
                 window.EndFrame();
                 frames++;
                 Assert.False(window.CloseRequested);
@@ -120,6 +120,6 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplayFixture>
                     white++;
         Assert.True(white > 2000, $"only {white} text pixels");
         // Upright: the cards are in the upper half of the picture.
-        Assert.Equal(s_Face, png.At(100 + 5 * 120, 720 - 500));
+        Assert.Equal(s_Face, png.At(100 + 5 * 120, 220));
     }
 }
