@@ -1,0 +1,127 @@
+using System.Numerics;
+using Platform.Audio;
+using Platform.Host;
+using Platform.Input;
+using Platform.Rendering;
+using static Raylib_cs.Raylib;
+
+namespace Platform.Backends.Raylib;
+
+/// <summary>
+/// The desktop backend: one window, its input, its drawing, its sound and its screenshots. It owns every
+/// texture, font and clip it loaded and releases them, sound first, before the window closes.
+/// </summary>
+public sealed class RaylibBackend : IBackend, IDisposable
+{
+    private readonly RaylibWindow m_Window;
+    private readonly RaylibFonts m_Fonts;
+    private readonly RaylibTextures m_Textures;
+    private readonly RaylibRenderer m_Renderer;
+    private readonly RaylibInput m_Input = new();
+    private readonly Log m_Log;
+    private DrawList? m_Last;
+    private bool m_SystemCursorVisible;
+    private double m_LastPoll = -1;
+    private double m_LastShown = -1;
+    private double m_PollTime;
+    private bool m_ShutDown;
+
+    private RaylibBackend(RaylibWindow window, Log log, FontLocator fonts, IEnumerable<string>? texts)
+    {
+        m_Window = window;
+        m_Log = log;
+        Audio = RaylibAudio.Open(log);
+        m_Fonts = new RaylibFonts(log, fonts, texts);
+        m_Textures = new RaylibTextures(log);
+        m_Renderer = new RaylibRenderer(m_Textures, new RaylibCanvas(m_Fonts));
+        m_SystemCursorVisible = !window.Settings.SoftwareCursor;
+    }
+
+    /// <summary>
+    /// Opens the window with its sound and font, or returns null with the reason (no display, no GL).
+    /// <paramref name="texts"/> are the interface texts, so every character they use gets a glyph.
+    /// </summary>
+    public static RaylibBackend? TryOpen(WindowSettings settings, Log log, FontLocator fonts, IEnumerable<string>? texts, out string error)
+    {
+        var window = RaylibWindow.TryOpen(settings, log, out error);
+        return window == null ? null : new RaylibBackend(window, log, fonts, texts);
+    }
+
+    /// <summary>The sound device's backend, or the silent one when no device opened.</summary>
+    public IAudioBackend Audio { get; }
+
+    public RaylibFonts Fonts => m_Fonts;
+
+    /// <summary>Frame times since the window opened, for the frame-rate report.</summary>
+    public FrameStats Stats { get; } = new();
+
+    public Vector2 ScreenPixels => new(m_Window.Width, m_Window.Height);
+    public bool CloseRequested => !m_ShutDown && m_Window.CloseRequested;
+    public bool Focused => !m_ShutDown && m_Window.Focused;
+    public bool Minimised => !m_ShutDown && m_Window.Minimised;
+
+    public InputState Poll(out double realDeltaSeconds)
+    {
+        double now = m_Window.Time;
+        realDeltaSeconds = m_LastPoll < 0 ? 1.0 / 60.0 : now - m_LastPoll;
+        m_LastPoll = now;
+        m_PollTime = now;
+        Audio.Update();
+        return m_Input.Poll(m_Window.Height);
+    }
+
+    public void Render(DrawList list)
+    {
+        if (m_ShutDown)
+            return;
+        m_Last = list;
+        if (list.SystemCursorVisible != m_SystemCursorVisible)
+        {
+            m_SystemCursorVisible = list.SystemCursorVisible;
+            if (m_SystemCursorVisible)
+                ShowCursor();
+            else
+                HideCursor();
+        }
+        m_Window.BeginFrame(list.Background);
+        m_Renderer.Draw(list);
+        double drawn = m_Window.Time;
+        m_Window.EndFrame();
+        double shown = m_Window.Time;
+        if (m_LastShown >= 0)
+            Stats.Add(shown - m_LastShown, drawn - m_PollTime);
+        m_LastShown = shown;
+    }
+
+    /// <summary>Draws the last frame again into an offscreen picture and writes it as PNG.</summary>
+    public bool Capture(string path)
+    {
+        if (m_ShutDown)
+        {
+            m_Log.Error($"screenshot: the window is closed; {path} not written.");
+            return false;
+        }
+        var list = m_Last;
+        return RaylibScreenshot.Save(path, m_Window.Width, m_Window.Height, () =>
+        {
+            if (list == null)
+                return;
+            ClearBackground(RaylibCanvas.ToColor(list.Background));
+            m_Renderer.Draw(list);
+        }, m_Log);
+    }
+
+    /// <summary>Releases sound, textures and fonts, then closes the window. Safe to call twice.</summary>
+    public void Shutdown()
+    {
+        if (m_ShutDown)
+            return;
+        m_ShutDown = true;
+        (Audio as IDisposable)?.Dispose();
+        m_Textures.Dispose();
+        m_Fonts.Dispose();
+        m_Window.Dispose();
+    }
+
+    public void Dispose() => Shutdown();
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Ui;
+
+namespace Platform.Backends.Raylib;
+
+/// <summary>
+/// Draws a frame's draw list in its order: quads (sprites, turning cards, UI images, particles, the
+/// cursor), texts, line strips and triangle meshes, each with its clip.
+/// </summary>
+public sealed class RaylibRenderer
+{
+    private readonly RaylibTextures m_Textures;
+    private readonly RaylibCanvas m_Canvas;
+
+    public RaylibRenderer(RaylibTextures textures, RaylibCanvas canvas)
+    {
+        m_Textures = textures;
+        m_Canvas = canvas;
+    }
+
+    public void Draw(DrawList list)
+    {
+        m_Canvas.Begin();
+        var points = list.Points;
+        foreach (ref readonly var item in list.Items)
+        {
+            m_Canvas.SetClip(item.HasClip, item.Clip);
+            switch (item.Kind)
+            {
+                case DrawKind.Quad:
+                    DrawQuad(in item);
+                    break;
+                case DrawKind.Text:
+                    DrawText(in item);
+                    break;
+                case DrawKind.Lines:
+                    if (item.PointStart >= 0 && item.PointStart + item.PointCount <= points.Length)
+                        m_Canvas.LineStrip(points.Slice(item.PointStart, item.PointCount), item.LineWidth, item.Color, item.Loop);
+                    break;
+                case DrawKind.Triangles:
+                    if (item.PointStart >= 0 && item.PointStart + item.PointCount <= points.Length)
+                        m_Canvas.Triangles(points.Slice(item.PointStart, item.PointCount), item.Color);
+                    break;
+            }
+        }
+        m_Canvas.End();
+    }
+
+    private void DrawQuad(in DrawItem item)
+    {
+        if (item.Texture == null)
+        {
+            m_Canvas.Solid(item.P0, item.P1, item.P2, item.P3, item.Color);
+            return;
+        }
+        if (!m_Textures.TryGet(item.Texture, out var texture))
+            return;
+        float w = texture.Width, h = texture.Height;
+        var s = item.Source;
+        var uv = s.Width > 0f && s.Height > 0f ? new RectF(s.X / w, s.Y / h, s.Width / w, s.Height / h) : new RectF(0f, 0f, 1f, 1f);
+        m_Canvas.Quad(texture, item.P0, item.P1, item.P2, item.P3, uv, item.Color);
+    }
+
+    private void DrawText(in DrawItem item)
+    {
+        var min = Vector2.Min(Vector2.Min(item.P0, item.P1), Vector2.Min(item.P2, item.P3));
+        var max = Vector2.Max(Vector2.Max(item.P0, item.P1), Vector2.Max(item.P2, item.P3));
+        var (ax, ay) = Alignment(item.Align);
+        m_Canvas.Text(item.Text ?? "", new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y), item.FontSize, item.Color, ax, ay, item.Wrap);
+    }
+
+    /// <summary>Horizontal and vertical placement fractions: 0 left or top, 1 right or bottom.</summary>
+    public static (float X, float Y) Alignment(TextAlign align) => align switch
+    {
+        TextAlign.TopLeft => (0f, 0f),
+        TextAlign.Top => (0.5f, 0f),
+        TextAlign.TopRight => (1f, 0f),
+        TextAlign.Left => (0f, 0.5f),
+        TextAlign.Center => (0.5f, 0.5f),
+        TextAlign.Right => (1f, 0.5f),
+        TextAlign.BottomLeft => (0f, 1f),
+        TextAlign.Bottom => (0.5f, 1f),
+        TextAlign.BottomRight => (1f, 1f),
+        _ => (0.5f, 0.5f),
+    };
+}
