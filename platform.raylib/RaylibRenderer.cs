@@ -59,6 +59,15 @@ public sealed class RaylibRenderer
             return;
         float w = texture.Width, h = texture.Height;
         var s = item.Source;
+        if (item.Border is { } b && s.Width > 0f && s.Height > 0f)
+        {
+            // Sliced images are upright UI rectangles: their bounds are the destination.
+            var min = Vector2.Min(Vector2.Min(item.P0, item.P1), Vector2.Min(item.P2, item.P3));
+            var max = Vector2.Max(Vector2.Max(item.P0, item.P1), Vector2.Max(item.P2, item.P3));
+            m_Canvas.Sliced(texture, s, new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y),
+                new Vector4(b.Left, b.Top, b.Right, b.Bottom), item.BorderScale, item.Color);
+            return;
+        }
         var uv = s.Width > 0f && s.Height > 0f ? new RectF(s.X / w, s.Y / h, s.Width / w, s.Height / h) : new RectF(0f, 0f, 1f, 1f);
         m_Canvas.Quad(texture, item.P0, item.P1, item.P2, item.P3, uv, item.Color);
     }

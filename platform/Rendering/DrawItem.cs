@@ -22,6 +22,12 @@ public struct DrawItem
     public RectF Source;
 
     public Vector2 P0, P1, P2, P3;
+
+    /// <summary>For a sliced image: the sprite's slice borders in texture pixels, else null.</summary>
+    public SpriteBorder? Border;
+
+    /// <summary>Window pixels per texture pixel for the slice borders.</summary>
+    public float BorderScale;
     public Rgba Color;
 
     public string? Text;

@@ -226,6 +226,11 @@ public sealed class DrawListBuilder
             item.Texture = img.Sprite?.Texture;
             if (img.Sprite != null)
                 item.Source = TextureSource(img.Sprite, fill);
+            if (img.Kind == ImageKind.Sliced && img.Sprite?.Border is { } border)
+            {
+                item.Border = border;
+                item.BorderScale = new Vector2(m.M11, m.M12).Length() * PixelsPerWorld;
+            }
             item.Color = color;
             SetCorners(ref item, r, m);
             item.HasClip = hasClip;
