@@ -1,0 +1,34 @@
+namespace Brem.BremLib;
+
+using MementoBase = Brem.BremLib.Memento.Memento;
+
+public class FieldElement : IFieldElement
+{
+    public delegate void Action(FieldElement element);
+
+    private Data? m_ElementData;
+
+    public FieldElement(Data? data)
+    {
+        ElementData = data;
+    }
+
+    public event Action? ElementDataSet;
+
+    /// <summary>Every set is reported, an equal payload included.</summary>
+    public Data? ElementData
+    {
+        get => m_ElementData;
+        set
+        {
+            m_ElementData = value;
+            ElementDataSet?.Invoke(this);
+        }
+    }
+
+    public virtual MementoBase? GetMemento() => null;
+
+    public virtual void SetMemento(MementoBase memento)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Brem.BremLib;
+
+public class GridElement : IGridElement
+{
+    public Data? Data { get; set; }
+}

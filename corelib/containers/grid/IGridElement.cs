@@ -1,0 +1,6 @@
+namespace Brem.BremLib;
+
+public interface IGridElement
+{
+    Data? Data { get; set; }
+}
