@@ -15,7 +15,7 @@ public sealed class HeadlessDriver
         CallbackFaultPolicy faultPolicy = CallbackFaultPolicy.Collect)
     {
         Backend = new HeadlessBackend(width, height);
-        Services = services ?? new HostServices();
+        Services = services ?? HostServices.CreateHeadless();
         Host = new AppHost(Services, Backend, faultPolicy);
     }
 
