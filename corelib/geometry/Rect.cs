@@ -7,6 +7,10 @@ namespace Brem.BremLib;
 [Serializable]
 public struct Rect
 {
+    public Vector2 BottomLeft { readonly get; private set; }
+    public Vector2 TopRight { readonly get; private set; }
+    public Vector2 Center { readonly get; private set; }
+
     private float _width;
     private float _height;
 
@@ -27,10 +31,6 @@ public struct Rect
         _height = topRight.y - bottomLeft.y;
         Center = bottomLeft + (topRight - bottomLeft) * 0.5f;
     }
-
-    public Vector2 BottomLeft { readonly get; private set; }
-    public Vector2 TopRight { readonly get; private set; }
-    public Vector2 Center { readonly get; private set; }
 
     public float Width
     {
