@@ -15,6 +15,7 @@ public sealed record DesktopServiceOptions
 
     /// <summary>The backend's audio; silent when none is given (no sound device).</summary>
     public IAudioBackend? Audio { get; init; }
+    /// <summary>The store page the review stand-in opens; the built-in settings' "StorePage" when not given.</summary>
     public string? StorePage { get; init; }
     public TimeSpan HttpTimeout { get; init; } = TimeSpan.FromSeconds(30);
     public Log? Log { get; init; }

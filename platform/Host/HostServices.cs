@@ -60,9 +60,12 @@ public sealed class HostServices
         var builtIns = new BuiltIns(o.AssetsRoot != null ? Path.Combine(o.AssetsRoot, BuiltIns.FolderName) : null);
         var language = o.Language;
         bool online = o.Online;
-        return new HostServices(log, o.Audio ?? new RecordingAudio(), null, catalog, builtIns, prefs, new FakeHttp(),
+        HostServices? made = null;
+        var audio = o.Audio ?? new RecordingAudio(frameSource: () => made?.Frame ?? 0);
+        made = new HostServices(log, audio, null, catalog, builtIns, prefs, new FakeHttp(),
             new FakeReview(), new Device(prefs, () => language, () => online), new Shell(log, new RecordingProcessStarter()),
             new Rng(o.Seed));
+        return made;
     }
 
     /// <summary>
@@ -80,8 +83,9 @@ public sealed class HostServices
         var prefs = new PrefStore(new FilePrefMedium(o.PrefsPath ?? FilePrefMedium.DefaultPath(o.AppName)), log);
         var main = new MainThreadQueue();
         var shell = new Shell(log);
+        var storePage = o.StorePage ?? StorePageSetting(builtIns, log);
         return new HostServices(log, o.Audio ?? new SilentAudio(), main, catalog, builtIns, prefs,
-            new SystemHttpSeam(main, log, o.HttpTimeout), new StorePageReview(shell, main, o.StorePage),
+            new SystemHttpSeam(main, log, o.HttpTimeout), new StorePageReview(shell, main, storePage),
             new Device(prefs), shell, new Rng());
     }
 
@@ -106,5 +110,25 @@ public sealed class HostServices
     {
         Prefs.Flush();
         (Http as IDisposable)?.Dispose();
+    }
+
+    /// <summary>The "StorePage" of the built-in settings, or null when there is none or the settings cannot be read.</summary>
+    private static string? StorePageSetting(BuiltIns builtIns, Log log)
+    {
+        try
+        {
+            var page = builtIns.LoadRecord<StoreSettings>("settings").StorePage;
+            return string.IsNullOrWhiteSpace(page) ? null : page;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
+        {
+            log.Warn($"No store page from the built-in settings: {e.Message}");
+            return null;
+        }
+    }
+
+    private sealed class StoreSettings
+    {
+        public string StorePage = "";
     }
 }

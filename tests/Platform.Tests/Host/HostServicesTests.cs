@@ -60,4 +60,33 @@ public sealed class HostServicesTests
         Assert.Equal("Es", new PrefStore(new FilePrefMedium(prefsPath), new Log()).GetString("Lang"));
         Assert.Equal(8, services.Catalog.Entries.Count);
     }
+
+    [Fact]
+    public void HeadlessAudioRecordsTheHostFrame()
+    {
+        var services = HostServices.CreateHeadless();
+        services.DeliverCompletions(41);
+        services.Audio.Play(1, new Platform.Assets.SoundClip("turn", 0.2f), false, 1f);
+        Assert.Equal(41, Assert.Single(((Platform.Audio.RecordingAudio)services.Audio).Events).Frame);
+    }
+
+    [Theory]
+    [InlineData("{\"StorePage\": \"https://store.invalid/memory\"}", "NoError")]
+    [InlineData("{\"StorePage\": \"\"}", "NoStorePage")]
+    [InlineData("{ broken", "NoStorePage")]
+    public void DesktopReviewTakesTheStorePageFromTheBuiltInSettings(string settings, string expected)
+    {
+        using var fx = new AssetFixture();
+        fx.Folder.Write("builtin/settings.json", settings);
+        var log = new Log();
+        var starter = new RecordingProcessStarter();
+        var services = HostServices.CreateDesktop(new DesktopServiceOptions { AssetsRoot = fx.Root, PrefsPath = fx.Folder.File("p.json"), Log = log });
+        var review = (Platform.Net.StorePageReview)services.Review;
+        // Swap the browser for a recorder while keeping the page the factory found.
+        var recorded = new Platform.Net.StorePageReview(new Shell(log, starter), services.MainThread, review.StorePage);
+        string? error = null;
+        recorded.RequestFlow(r => error = r.ErrorName);
+        services.DeliverCompletions(1);
+        Assert.Equal(expected, error);
+    }
 }
