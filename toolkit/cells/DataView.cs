@@ -1,0 +1,15 @@
+using Brem.BremLib;
+
+namespace Brem.SceneBremLib;
+
+/// <summary>A rectangle view bound to one payload; tables and lists fill their cells through <see cref="Data"/>.</summary>
+public class DataView : RectGeomView
+{
+    private Data? m_Data;
+
+    public virtual Data? Data
+    {
+        get => m_Data;
+        set => m_Data = value;
+    }
+}

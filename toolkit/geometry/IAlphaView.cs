@@ -1,0 +1,7 @@
+namespace Brem.SceneBremLib;
+
+/// <summary>A view whose opacity can be faded.</summary>
+public interface IAlphaView
+{
+    float Alpha { get; set; }
+}

@@ -1,0 +1,39 @@
+using Platform.Assets;
+using Platform.Core;
+using Platform.Ui;
+
+namespace Brem.SceneBremLib;
+
+/// <summary>A rectangle view over a UI image, with its colour and picture.</summary>
+public class ImageGeomView : RectGeomView, IAlphaView
+{
+    private UiImage? m_Image;
+
+    protected UiImage UiImage
+    {
+        get
+        {
+            if (m_Image == null || m_Image.IsDestroyed)
+                m_Image = GameObject.Get<UiImage>() ?? throw new InvalidOperationException($"'{GameObject.Name}' has no UI image for its {GetType().Name}.");
+            return m_Image;
+        }
+    }
+
+    public Rgba Color
+    {
+        get => UiImage.Color;
+        set => UiImage.Color = value;
+    }
+
+    public virtual float Alpha
+    {
+        get => UiImage.Color.A;
+        set => UiImage.Color = UiImage.Color.WithAlpha(value);
+    }
+
+    public void SetImage(Sprite? sprite, bool preserveAspect)
+    {
+        UiImage.Sprite = sprite;
+        UiImage.PreserveAspect = preserveAspect;
+    }
+}
