@@ -1,10 +1,8 @@
+using App.Startup;
+
 namespace App;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        Console.WriteLine("The game is not built yet.");
-        return 0;
-    }
+    public static int Main(string[] args) => new AppRunner(Console.Out, Console.Error).Run(args);
 }

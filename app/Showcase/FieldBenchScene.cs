@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Assets;
+using Platform.Core;
+using Platform.SceneGraph;
+using Platform.Ui;
+using Platform.World;
+
+namespace App.Showcase;
+
+/// <summary>
+/// A test scene for the frame-rate measurement: the game's largest field (40 cards, 8 by 5) of one
+/// group, every card turning, a line of text above it and the software cursor.
+/// </summary>
+public static class FieldBenchScene
+{
+    public const string Name = "field40";
+    public const int Columns = 8;
+    public const int Rows = 5;
+
+    public static void Build(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera").Add<OrthoCamera>();
+        camera.HalfHeight = ShowcaseScene.HalfHeight;
+        camera.Background = new Rgba(0.09f, 0.2f, 0.24f);
+        scene.MainCamera = camera;
+        var layer = scene.CreateObject("Canvas").Add<UiLayer>();
+        var o = scene.CreateObject("Title", layer.Object);
+        var rect = o.Add<UiRect>();
+        rect.AnchoredPosition = new Vector2(0f, 480f);
+        rect.SizeDelta = new Vector2(1800f, 80f);
+        var text = o.Add<UiText>();
+        text.Text = "40 cards · 40 Karten · 40 cartas · 40 карточек";
+        text.Size = 48f;
+        scene.CreateObject("Field").Add<FieldBench>();
+    }
+
+    /// <summary>Lays the field out once the first group's atlas has loaded.</summary>
+    private sealed class FieldBench : SceneComponent
+    {
+        protected override void OnStart()
+        {
+            SoftwareCursor.Install(Scene);
+            Services.Catalog.LoadOne<TextBlob>("GroupList").Completed += list =>
+            {
+                if (list.Result is not { } text || JsonRecords.Read<GroupListRecord>(text).Data is not { Count: > 0 } groups)
+                    return;
+                Services.Catalog.LoadOne<Atlas>(groups[0].Path).Completed += a =>
+                {
+                    if (a.Result is { } atlas)
+                        Lay(atlas);
+                };
+            };
+        }
+
+        private void Lay(Atlas atlas)
+        {
+            var back = atlas.GetSprite("logoMini");
+            for (int i = 0; i < Columns * Rows; i++)
+            {
+                var face = atlas.GetSprite((i / 2 % Math.Max(1, atlas.SpriteCount - 1)).ToString(CultureInfo.InvariantCulture));
+                if (face == null || back == null)
+                    continue;
+                int col = i % Columns, row = i / Columns;
+                var o = Scene.CreateObject("card " + i);
+                o.Placement.LocalPosition = new Vector3((col - (Columns - 1) / 2f) * 1.3f, 2.0f - row * 1.25f, 0f);
+                float scale = 1.15f / (face.PixelRect.Height / face.PixelsPerUnit);
+                o.Placement.LocalScale = new Vector3(scale, scale, 1f);
+                var f = o.Add<SpriteVisual>();
+                f.Sprite = face;
+                f.FlipX = true;
+                var b = o.Add<SpriteVisual>();
+                b.Sprite = back;
+                var card = o.Add<TurningCard>();
+                card.Face = f;
+                card.Back = b;
+                card.Angle = i * 23f;
+                card.DegreesPerSecond = 120f;
+            }
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.SceneGraph;
+using Platform.Ui;
+using Platform.World;
+
+namespace App.Showcase;
+
+/// <summary>The plain scene that shows the generated assets: every card group turning, and the texts of each language.</summary>
+public static class ShowcaseScene
+{
+    public const string Name = "showcase";
+
+    /// <summary>Half the camera's height: 100 pixels per unit in a 720-pixel window.</summary>
+    public const float HalfHeight = 3.6f;
+
+    public static ShowcaseDirector Build(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera").Add<OrthoCamera>();
+        camera.HalfHeight = HalfHeight;
+        camera.Background = new Rgba(0.09f, 0.2f, 0.24f);
+        scene.MainCamera = camera;
+        var layer = scene.CreateObject("Canvas").Add<UiLayer>();
+        layer.SortOrder = 0;
+        var director = scene.CreateObject("Showcase").Add<ShowcaseDirector>();
+        director.Layer = layer;
+        return director;
+    }
+}

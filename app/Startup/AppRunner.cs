@@ -1,0 +1,135 @@
+using App.Options;
+using Platform.Assets;
+using Platform.Backends.Headless;
+using Platform.Backends.Raylib;
+using Platform.Host;
+
+namespace App.Startup;
+
+/// <summary>
+/// Runs the executable: reads the options, picks the scene and the backend, and drives the shared frame
+/// loop until the scene or the window ends it. Exit codes: 0 done, 1 the run failed (broken assets,
+/// faults in a headless run), 2 it could not start (bad options, unknown scene, no display).
+/// </summary>
+public sealed class AppRunner
+{
+    public const int Ok = 0;
+    public const int Failed = 1;
+    public const int CannotStart = 2;
+
+    /// <summary>Frames a headless run takes when neither the scene nor --frames ends it sooner.</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    private readonly TextWriter m_Out;
+    private readonly TextWriter m_Error;
+
+    public AppRunner(TextWriter stdout, TextWriter stderr)
+    {
+        m_Out = stdout;
+        m_Error = stderr;
+    }
+
+    public int Run(IReadOnlyList<string> args)
+    {
+        var options = AppOptionsParser.Parse(args, out var error);
+        if (options == null)
+            return Fail(CannotStart, error);
+        if (options.Help)
+        {
+            m_Out.WriteLine(AppOptionsParser.Usage);
+            m_Out.WriteLine("Scenes: " + string.Join(", ", SceneCatalog.Names));
+            return Ok;
+        }
+        var sceneName = options.Scene ?? SceneCatalog.DefaultScene;
+        var build = SceneCatalog.Find(sceneName);
+        if (build == null)
+            return Fail(CannotStart, $"unknown scene \"{sceneName}\" (known: {string.Join(", ", SceneCatalog.Names)})");
+        var assets = AssetFolder.Find();
+        if (assets == null)
+            return Fail(Failed, "no assets folder with catalog.json found beside the program or above the working folder");
+
+        try
+        {
+            return options.Headless ? RunHeadless(options, assets, build) : RunWindow(options, assets, build);
+        }
+        catch (AssetCatalogException e)
+        {
+            return Fail(Failed, e.Message);
+        }
+    }
+
+    private int RunHeadless(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build)
+    {
+        var log = new Log(echoToConsole: true);
+        var services = HostServices.CreateDesktop(new DesktopServiceOptions { AssetsRoot = assets, PrefsPath = options.PrefsFile, Log = log });
+        var host = new AppHost(services, new HeadlessBackend());
+        build(host.Scene, options);
+        int frames = options.Frames ?? DefaultHeadlessFrames;
+        for (int i = 0; i < frames && host.RunFrame(); i++)
+        {
+        }
+        host.Quit();
+        if (host.Scene.Faults.Count > 0)
+            return Fail(Failed, $"{host.Scene.Faults.Count} callback fault(s) during the run");
+        return Ok;
+    }
+
+    private int RunWindow(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build)
+    {
+        // Checked before anything opens, so a machine without a display gets one line and no crash.
+        if (!DisplayProbe.IsAvailable(out var noDisplay))
+            return Fail(CannotStart, noDisplay);
+
+        var log = new Log(echoToConsole: true);
+        var backend = RaylibBackend.TryOpen(new WindowSettings(), log, new FontLocator(assets), InterfaceTexts(assets), out var error);
+        if (backend == null)
+            return Fail(CannotStart, error);
+        try
+        {
+            var services = HostServices.CreateDesktop(new DesktopServiceOptions
+            {
+                AssetsRoot = assets,
+                PrefsPath = options.PrefsFile,
+                Audio = backend.Audio,
+                Log = log,
+            });
+            var host = new AppHost(services, backend);
+            build(host.Scene, options);
+            int frame = 0;
+            while (true)
+            {
+                bool last = options.Frames is { } n && frame == n - 1;
+                if (last && options.ScreenshotFile != null)
+                    host.RequestScreenshot(options.ScreenshotFile);
+                if (!host.RunFrame())
+                    break;
+                frame++;
+                if (last)
+                    break;
+            }
+            if (options.FrameStats)
+                m_Out.WriteLine(backend.Stats.Report());
+            host.Quit();
+            return Ok;
+        }
+        finally
+        {
+            backend.Shutdown();
+        }
+    }
+
+    /// <summary>The raw interface texts, so the font gets a glyph for every character they use.</summary>
+    private static IEnumerable<string> InterfaceTexts(string assets)
+    {
+        var folder = Path.Combine(assets, BuiltIns.FolderName, "Texts");
+        if (!Directory.Exists(folder))
+            return Array.Empty<string>();
+        return Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Select(File.ReadAllText).ToArray();
+    }
+
+    private int Fail(int code, string message)
+    {
+        m_Error.WriteLine("error: " + message);
+        return code;
+    }
+}

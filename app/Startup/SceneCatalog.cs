@@ -1,0 +1,25 @@
+using App.Options;
+using App.Showcase;
+using Platform.SceneGraph;
+
+namespace App.Startup;
+
+/// <summary>
+/// The scenes the executable can start, by name. The default scene is the asset showcase until the
+/// game's own scene takes its place.
+/// </summary>
+public static class SceneCatalog
+{
+    public const string DefaultScene = ShowcaseScene.Name;
+
+    private static readonly Dictionary<string, Action<Scene, AppOptions>> s_Builders = new(StringComparer.OrdinalIgnoreCase)
+    {
+        [ShowcaseScene.Name] = (scene, _) => ShowcaseScene.Build(scene),
+        [FieldBenchScene.Name] = (scene, _) => FieldBenchScene.Build(scene),
+    };
+
+    public static IReadOnlyCollection<string> Names => s_Builders.Keys;
+
+    /// <summary>The builder for the named scene, or null when there is none.</summary>
+    public static Action<Scene, AppOptions>? Find(string name) => s_Builders.GetValueOrDefault(name);
+}
