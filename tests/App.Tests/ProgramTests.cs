@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using App.Startup;
+
+namespace App.Tests;
+
+/// <summary>The executable as a user starts it.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "app-tests-" + Guid.NewGuid().ToString("N"));
+
+    public ProgramTests() => Directory.CreateDirectory(m_Folder);
+
+    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+
+    private static (int Code, string Out, string Err) Launch(Action<ProcessStartInfo> environment, params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "MemoryGame.App.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        environment(start);
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        Assert.True(p.WaitForExit(60_000), "the program did not end");
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":9876")]
+    public void Without_a_display_it_prints_one_error_line_and_exits_with_2(string? display)
+    {
+        var (code, stdout, stderr) = Launch(s =>
+        {
+            s.Environment.Remove("DISPLAY");
+            s.Environment.Remove("WAYLAND_DISPLAY");
+            if (display != null)
+                s.Environment["DISPLAY"] = display;
+        });
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        var lines = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("error: no display", lines[0]);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--help" }, 0)]
+    [InlineData(new[] { "--scene", "nosuchscene" }, 2)]
+    [InlineData(new[] { "--frames" }, 2)]
+    public void Options_decide_the_exit_code(string[] args, int expected)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        Assert.Equal(expected, new AppRunner(stdout, stderr).Run(args));
+        if (expected == 0)
+            Assert.Contains("--headless", stdout.ToString());
+        else
+            Assert.StartsWith("error: ", stderr.ToString());
+    }
+
+    [Fact]
+    public void A_headless_run_of_the_default_scene_ends_cleanly()
+    {
+        var prefs = Path.Combine(m_Folder, "prefs.json");
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        Assert.Equal(AppRunner.Ok, new AppRunner(stdout, stderr).Run(new[] { "--headless", "--frames", "20", "--prefs", prefs }));
+        Assert.Equal("", stderr.ToString());
+    }
+}
