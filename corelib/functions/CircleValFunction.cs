@@ -19,7 +19,7 @@ public class CircleValFunction
     private int m_HeadIndex;
     private bool m_Run = true;
     private bool m_Stop;
-    private FuncAction? m_OnStopped;
+    private FuncAction? OnStopped { get; set; }
     private readonly List<int> m_UpdatedIndexes = new();
 
     public CircleValFunction(int amount, float maxVal, float step, float stepTime)
@@ -46,7 +46,7 @@ public class CircleValFunction
 
     public void Stop(FuncAction onStopped)
     {
-        m_OnStopped = onStopped;
+        OnStopped = onStopped;
         m_Stop = true;
     }
 
@@ -80,7 +80,7 @@ public class CircleValFunction
         if (Array.TrueForAll(m_CircleVals, v => v == 0f))
         {
             m_Run = false;
-            m_OnStopped?.Invoke(this);
+            OnStopped?.Invoke(this);
         }
     }
 }
