@@ -61,6 +61,9 @@ public sealed class HttpCall : IPending, IDisposable
         if (IsDisposed || IsDone)
             return;
         IsDone = true;
+        // The request has finished with its token; the linked source must go so the seam's shutdown token does not keep it.
+        m_Cancel?.Dispose();
+        m_Cancel = null;
         Succeeded = outcome.Succeeded;
         StatusCode = outcome.StatusCode;
         Error = outcome.Error;

@@ -44,11 +44,11 @@ public sealed class FilePrefMedium : IPrefMedium
         File.Move(TempPath, Path, overwrite: true);
     }
 
-    public void SetAsideBad(string text)
+    public void SetAsideBad(string? text)
     {
         if (File.Exists(Path))
             File.Move(Path, BadPath, overwrite: true);
-        else
+        else if (text != null)
             File.WriteAllText(BadPath, text);
     }
 }

@@ -12,6 +12,9 @@ public interface IPrefMedium
     /// <summary>Replaces the stored text as a whole: a reader sees the old text or the new, never a mix.</summary>
     void Write(string text);
 
-    /// <summary>Moves unreadable stored text aside (kept, never deleted) so the next write starts clean.</summary>
-    void SetAsideBad(string text);
+    /// <summary>
+    /// Moves unreadable stored data aside (kept, never deleted) so the next write cannot destroy it;
+    /// <paramref name="text"/> is null when it could not even be read.
+    /// </summary>
+    void SetAsideBad(string? text);
 }

@@ -16,7 +16,10 @@ public sealed class MemoryPrefMedium : IPrefMedium
     /// <summary>When set, writes throw this, as a full disk or a read-only folder would.</summary>
     public Exception? WriteFault { get; set; }
 
-    public string? Read() => Text;
+    /// <summary>When set, reads throw this, as a file that cannot be opened would.</summary>
+    public Exception? ReadFault { get; set; }
+
+    public string? Read() => ReadFault != null ? throw ReadFault : Text;
 
     public void Write(string text)
     {
@@ -26,9 +29,14 @@ public sealed class MemoryPrefMedium : IPrefMedium
         Writes++;
     }
 
-    public void SetAsideBad(string text)
+    /// <summary>When set, setting bad data aside throws this.</summary>
+    public Exception? SetAsideFault { get; set; }
+
+    public void SetAsideBad(string? text)
     {
-        BadText = text;
+        if (SetAsideFault != null)
+            throw SetAsideFault;
+        BadText = text ?? Text;
         Text = null;
     }
 }

@@ -22,6 +22,9 @@ public sealed class PrefStore
     private readonly Dictionary<string, string> m_Strings = new(StringComparer.Ordinal);
     private bool m_WriteFailureLogged;
 
+    // Set when unreadable stored data could not be moved aside: writing then would destroy it.
+    private bool m_WritesBlocked;
+
     public PrefStore(IPrefMedium medium, Log log)
     {
         m_Medium = medium;
@@ -94,6 +97,8 @@ public sealed class PrefStore
     {
         if (!HasChanges)
             return true;
+        if (m_WritesBlocked)
+            return false;
         try
         {
             m_Medium.Write(Serialize());
@@ -146,7 +151,8 @@ public sealed class PrefStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            m_Log.Error($"Preferences could not be read from {m_Medium.Name}: {e.Message}; starting from defaults.");
+            StartedFromBadFile = true;
+            m_Log.Error($"Preferences could not be read from {m_Medium.Name} ({e.Message}); starting from defaults.{SetAside(null)}");
             return;
         }
         if (text == null)
@@ -161,17 +167,22 @@ public sealed class PrefStore
             m_Floats.Clear();
             m_Strings.Clear();
             StartedFromBadFile = true;
-            string kept = "";
-            try
-            {
-                m_Medium.SetAsideBad(text);
-                kept = " The unreadable file was kept with the suffix .bad.";
-            }
-            catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException)
-            {
-                kept = $" It could not be set aside ({e2.Message}).";
-            }
-            m_Log.Error($"Preferences in {m_Medium.Name} are unreadable ({e.Message}); starting from defaults.{kept}");
+            m_Log.Error($"Preferences in {m_Medium.Name} are unreadable ({e.Message}); starting from defaults.{SetAside(text)}");
+        }
+    }
+
+    /// <summary>Keeps the stored data out of the way of the next write; says how that went, for the log line.</summary>
+    private string SetAside(string? text)
+    {
+        try
+        {
+            m_Medium.SetAsideBad(text);
+            return " The stored file was kept with the suffix .bad.";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            m_WritesBlocked = true;
+            return $" It could not be set aside ({e.Message}), so changes are kept in memory only.";
         }
     }
 

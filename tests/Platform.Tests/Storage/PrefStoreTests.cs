@@ -110,6 +110,30 @@ public sealed class PrefStoreTests
     }
 
     [Fact]
+    public void UnreadableStoreIsSetAsideBeforeAnyWrite()
+    {
+        var medium = new MemoryPrefMedium("{\"v\":1,\"ints\":{\"TotalGames\":40}}") { ReadFault = new IOException("locked") };
+        var prefs = new PrefStore(medium, m_Log);
+        Assert.True(prefs.StartedFromBadFile);
+        Assert.Equal(0, prefs.GetInt("TotalGames"));
+        prefs.SetInt("TotalGames", 1);
+        prefs.Flush();
+        Assert.Contains("\"TotalGames\":40", medium.BadText);
+        Assert.Contains("locked", Assert.Single(m_Log.Lines));
+    }
+
+    [Fact]
+    public void StoreThatCannotBeSetAsideIsNeverOverwritten()
+    {
+        var medium = new MemoryPrefMedium("{ torn") { SetAsideFault = new UnauthorizedAccessException("read-only folder") };
+        var prefs = new PrefStore(medium, m_Log);
+        prefs.SetInt("MusicOn", 0);
+        Assert.False(prefs.Flush());
+        Assert.Equal(("{ torn", 0, 0), (medium.Text, medium.Writes, prefs.GetInt("MusicOn", 1)));
+        Assert.Contains("in memory only", Assert.Single(m_Log.Lines));
+    }
+
+    [Fact]
     public void NonFiniteFloatIsRefusedSoTheFileStaysWritable()
     {
         var prefs = PrefStore.InMemory(m_Log);
