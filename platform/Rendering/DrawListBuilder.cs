@@ -15,7 +15,8 @@ namespace Platform.Rendering;
 public sealed class DrawListBuilder
 {
     private readonly List<Entry> m_Entries = new();
-    private readonly EntryOrder m_Order = new();
+    // A comparison delegate made once: sorting with an IComparer wraps it in a new delegate per call.
+    private static readonly Comparison<Entry> s_Order = CompareEntries;
     private CameraView m_View;
     private float m_ScreenH;
 
@@ -43,7 +44,7 @@ public sealed class DrawListBuilder
                 m_Entries.Add(new Entry(layer.EffectiveSortOrder, 1, 0f, layer.CreationIndex, layer));
             }
         }
-        m_Entries.Sort(m_Order);
+        m_Entries.Sort(s_Order);
 
         foreach (var e in m_Entries)
         {
@@ -309,19 +310,16 @@ public sealed class DrawListBuilder
 
     private readonly record struct Entry(int Order, int Group, float Z, int Creation, SceneComponent Item);
 
-    private sealed class EntryOrder : IComparer<Entry>
+    private static int CompareEntries(Entry a, Entry b)
     {
-        public int Compare(Entry a, Entry b)
-        {
-            var c = a.Order.CompareTo(b.Order);
-            if (c != 0)
-                return c;
-            c = a.Group.CompareTo(b.Group);
-            if (c != 0)
-                return c;
-            // Far to near: the camera looks along +z, so a larger z is farther away.
-            c = b.Z.CompareTo(a.Z);
-            return c != 0 ? c : a.Creation.CompareTo(b.Creation);
-        }
+        var c = a.Order.CompareTo(b.Order);
+        if (c != 0)
+            return c;
+        c = a.Group.CompareTo(b.Group);
+        if (c != 0)
+            return c;
+        // Far to near: the camera looks along +z, so a larger z is farther away.
+        c = b.Z.CompareTo(a.Z);
+        return c != 0 ? c : a.Creation.CompareTo(b.Creation);
     }
 }

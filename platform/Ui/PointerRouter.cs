@@ -207,8 +207,9 @@ public sealed class PointerRouter
             return;
         try
         {
-            foreach (var c in input.Typed)
-                field.Type(c);
+            var typed = input.Typed;
+            for (var i = 0; i < typed.Count; i++)
+                field.Type(typed[i]);
             if (input.KeyWentDown(Key.Backspace))
                 field.Backspace();
         }
@@ -224,9 +225,10 @@ public sealed class PointerRouter
     {
         for (var o = from; o != null; o = o.Parent)
         {
-            foreach (var c in o.Components)
+            var comps = o.Components;
+            for (var i = 0; i < comps.Count; i++)
             {
-                if (c is T && c.Enabled)
+                if (comps[i] is T && comps[i].Enabled)
                     return o;
             }
         }

@@ -39,13 +39,15 @@ public sealed class BoxHitArea : SceneComponent
 
     private static void Collect(SceneObject o, ref int best)
     {
-        foreach (var c in o.Components)
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
         {
-            if (c is WorldVisual v && v.SortOrder > best)
+            if (comps[i] is WorldVisual v && v.SortOrder > best)
                 best = v.SortOrder;
         }
-        foreach (var child in o.Children)
-            Collect(child, ref best);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], ref best);
     }
 
     protected internal override void CopyStateFrom(SceneComponent source, CopyMap map)
