@@ -120,7 +120,7 @@ public class ButtonViewTests
     }
 
     [Fact]
-    public void Text_input_reports_changes_and_the_end_of_editing_with_the_view()
+    public void Text_input_reports_each_change_and_the_end_of_editing_with_the_view()
     {
         var ui = new UiKit();
         var o = ui.Rect("input", Vector2.Zero, new Vector2(300, 60));
@@ -132,10 +132,12 @@ public class ButtonViewTests
         input.EditEnded += v => events.Add("ended " + v.Str);
         ui.Start();
 
-        input.SetText("abc");
+        input.SetText("a");
+        ui.Driver.Click(input);
+        ui.Driver.Type("bc");
+        ui.Driver.Key(Platform.Input.Key.Enter);
 
-        Assert.Equal("abc", input.Str);
-        Assert.Contains("changed abc", events);
-        Assert.DoesNotContain(events, e => e.StartsWith("ended", StringComparison.Ordinal));
+        Assert.Equal(["changed a", "changed ab", "changed abc", "ended abc"], events);
+        Assert.True(input.Interactable);
     }
 }
