@@ -215,6 +215,23 @@ public class SpriteGeomViewTests
         Assert.Equal(1, moves);
     }
 
+    [Theory]
+    [InlineData(true, 3, 4)]
+    [InlineData(false, 16, 8)]
+    public void Re_parenting_a_sprite_keeps_its_world_or_its_local_position(bool worldPositionStays, float x, float y)
+    {
+        var parent = SceneKit.SpriteView<SpriteGeomView>(m_Scene, "parent", null, SceneKit.Sprite(400, 200));
+        parent.Center = new Vector2(10, 0);
+        parent.Scale = new Vector2(2, 2);
+        var view = View();
+
+        view.SetParent(parent, worldPositionStays);
+
+        Assert.Same(parent, view.Parent);
+        Assert.Equal(x, view.Center.X, 4);
+        Assert.Equal(y, view.Center.Y, 4);
+    }
+
     [Fact]
     public void Setting_the_size_scales_exactly_and_the_corners_follow_the_stored_size()
     {

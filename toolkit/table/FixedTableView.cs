@@ -64,6 +64,7 @@ public class FixedTableView : RectGeomView
         if (ReferenceEquals(actionList, _actionList))
             return;
         CheckSlots();
+        HookButtons();
         // The cells of the old list go back to the pool, so they neither stay on screen nor leak.
         ReleaseShownCells();
         _currentList = new List<DataView>();
@@ -89,12 +90,21 @@ public class FixedTableView : RectGeomView
         Updated?.Invoke(this);
     }
 
-    protected override void OnCreated()
+    protected override void OnCreated() => HookButtons();
+
+    // Also done at Init, so a table whose buttons were set after its creation still pages; never twice.
+    private void HookButtons()
     {
         if (_nextButton != null)
+        {
+            _nextButton.Clicked -= NextButtonOnClicked;
             _nextButton.Clicked += NextButtonOnClicked;
+        }
         if (_prevButton != null)
+        {
+            _prevButton.Clicked -= PrevButtonOnClicked;
             _prevButton.Clicked += PrevButtonOnClicked;
+        }
     }
 
     private void BuildPage(int page)
