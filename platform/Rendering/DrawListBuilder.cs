@@ -186,6 +186,8 @@ public sealed class DrawListBuilder
                 if (comps[i] is UiGraphic { Enabled: true } g)
                     AddGraphic(list, g, rect, order, hasClip, clip);
             }
+            if (o.Get<ShineEffect>() is { Enabled: true, IsPlaying: true } shine)
+                AddShine(list, shine, rect, order, hasClip, clip);
             if (o.Get<UiClip>() is { Enabled: true })
             {
                 var own = RasterBounds(rect);
@@ -255,6 +257,29 @@ public sealed class DrawListBuilder
             item.HasClip = hasClip;
             item.Clip = clip;
         }
+    }
+
+    private void AddShine(DrawList list, ShineEffect shine, UiRect rect, int order, bool hasClip, RectF clip)
+    {
+        var r = rect.LocalRect;
+        var m = rect.Placement.DrawMatrix;
+        var half = MathF.Max(r.Width, r.Height) * shine.Width * 0.5f;
+        var reach = MathF.Sqrt(r.Width * r.Width + r.Height * r.Height);
+        var (sin, cos) = MathF.SinCos(shine.Rotation * MathF.PI / 180f);
+        var along = new Vector2(cos, sin) * reach;
+        var across = new Vector2(-sin, cos) * half;
+        var c = new Vector2(r.CenterX, r.CenterY);
+        ref var item = ref list.Add();
+        item.Kind = DrawKind.Quad;
+        item.SortOrder = order;
+        item.Color = shine.Color;
+        item.P0 = ToRaster(Vector3.Transform(new Vector3(c - along + across, 0f), m));
+        item.P1 = ToRaster(Vector3.Transform(new Vector3(c + along + across, 0f), m));
+        item.P2 = ToRaster(Vector3.Transform(new Vector3(c + along - across, 0f), m));
+        item.P3 = ToRaster(Vector3.Transform(new Vector3(c - along - across, 0f), m));
+        var own = RasterBounds(rect);
+        item.HasClip = true;
+        item.Clip = hasClip ? Intersect(clip, own) : own;
     }
 
     private void SetCorners(ref DrawItem item, RectF r, in Matrix4x4 m)

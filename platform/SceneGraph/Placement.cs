@@ -27,6 +27,9 @@ public sealed class Placement
     /// <summary>Extra scale applied when drawing only (press animations); layout, hits and reads ignore it.</summary>
     internal float DrawScale { get; set; } = 1f;
 
+    /// <summary>A looping animation's draw-time scale, kept apart so it combines with a press.</summary>
+    internal float AnimScale { get; set; } = 1f;
+
     public Vector3 LocalPosition
     {
         get => Object.Rect is { } rect ? rect.LocalPositionFromAnchors() : m_LocalPosition;
@@ -136,7 +139,8 @@ public sealed class Placement
     private static Matrix4x4 DrawLocal(Placement p)
     {
         var local = p.LocalMatrix;
-        return p.DrawScale == 1f ? local : Matrix4x4.CreateScale(p.DrawScale, p.DrawScale, 1f) * local;
+        var k = p.DrawScale * p.AnimScale;
+        return k == 1f ? local : Matrix4x4.CreateScale(k, k, 1f) * local;
     }
 
     public Vector2 LocalToWorld2D(Vector2 local)

@@ -23,7 +23,20 @@ public abstract class SceneComponent
     public FrameClock Time => Object.Scene.Time;
 
     /// <summary>A disabled component gets no frame callback; a disabled graphic or hit area is neither drawn nor hit.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => m_Enabled;
+        set
+        {
+            if (m_Enabled == value)
+                return;
+            m_Enabled = value;
+            if (!value && m_Object != null)
+                OnDisabled();
+        }
+    }
+
+    private bool m_Enabled = true;
 
     /// <summary>Enabled and its object active in the tree.</summary>
     public bool IsActiveAndEnabled => Enabled && m_Object != null && !m_Object.IsDestroyed && m_Object.ActiveInTree;
@@ -49,6 +62,9 @@ public abstract class SceneComponent
 
     /// <summary>The object stopped being active in the tree (it or an ancestor was hidden, or it moved under a hidden parent).</summary>
     protected internal virtual void OnBecameInactive() { }
+
+    /// <summary>The component was switched off (for parts that must undo a draw-time effect).</summary>
+    internal virtual void OnDisabled() { }
 
     /// <summary>
     /// Copies this part's own state from the template's part when a template is copied. References into the
