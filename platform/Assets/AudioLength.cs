@@ -22,7 +22,8 @@ public static class AudioLength
             {
                 uint samples = BinaryPrimitives.ReadUInt32BigEndian(head[4..8]);
                 int rate = (head[9] << 16) | (head[10] << 8) | head[11];
-                if (rate <= 0)
+                // A sample count of 0 marks a stream of unknown length.
+                if (rate <= 0 || samples == 0)
                     return false;
                 seconds = (float)((double)samples / rate);
                 return true;

@@ -100,9 +100,14 @@ public sealed class CatalogIndex
         }
 
         var kindText = String(e, "kind");
-        if (kindText == null || !Enum.TryParse<AssetKind>(kindText, ignoreCase: false, out var kind) || kind == AssetKind.Any
-            || !Enum.IsDefined(kind) || char.IsDigit(kindText[0]))
-            throw new AssetCatalogException($"{Where(address)}: \"kind\" must be Atlas, Sprite, Text or Clip, not \"{kindText}\".");
+        AssetKind kind = kindText switch
+        {
+            "Atlas" => AssetKind.Atlas,
+            "Sprite" => AssetKind.Sprite,
+            "Text" => AssetKind.Text,
+            "Clip" => AssetKind.Clip,
+            _ => throw new AssetCatalogException($"{Where(address)}: \"kind\" must be Atlas, Sprite, Text or Clip, not \"{kindText}\"."),
+        };
 
         var file = String(e, "file");
         if (!AssetPath.TryNormalize(file, out var normalized, out var reason))

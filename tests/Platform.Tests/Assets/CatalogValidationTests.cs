@@ -18,6 +18,8 @@ public sealed class CatalogValidationTests
         { Entry("x", "Picture", "text/groups.json"), "\"kind\" must be" },
         { Entry("x", "Any", "text/groups.json"), "\"kind\" must be" },
         { Entry("x", "1", "text/groups.json"), "\"kind\" must be" },
+        { Entry("x", "Atlas, Sprite", "text/groups.json"), "\"kind\" must be" },
+        { Entry("x", "text", "text/groups.json"), "\"kind\" must be" },
         { Entry("missing", "Text", "text/nothing.json"), "\"missing\"" },
         { Entry("up", "Text", "../outside.json"), "'..' segment" },
         { Entry("rooted", "Text", "/etc/passwd"), "rooted" },
