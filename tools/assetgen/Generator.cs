@@ -1,6 +1,7 @@
 using AssetGen.Cards;
 using AssetGen.Drawing;
 using AssetGen.Output;
+using AssetGen.Ui;
 
 namespace AssetGen;
 
@@ -22,6 +23,7 @@ public sealed class Generator
         tree.Reset();
         var emoji = new EmojiPainter(_fonts.Emoji);
         new CardAssets(new CardPainter(emoji)).Write(tree);
+        new UiAssets(emoji, _fonts).Write(tree);
         new TextAssets(Path.Combine(_root, "tools", "assetgen", "TextSources")).Write(tree);
         tree.Write("README.md", File.ReadAllBytes(Path.Combine(_root, "tools", "assetgen", "AssetsReadme.md")));
         tree.WriteCatalog();
