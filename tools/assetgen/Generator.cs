@@ -1,3 +1,4 @@
+using AssetGen.Audio;
 using AssetGen.Cards;
 using AssetGen.Drawing;
 using AssetGen.Output;
@@ -24,6 +25,7 @@ public sealed class Generator
         var emoji = new EmojiPainter(_fonts.Emoji);
         new CardAssets(new CardPainter(emoji)).Write(tree);
         new UiAssets(emoji, _fonts).Write(tree);
+        AudioAssets.Write(tree);
         new TextAssets(Path.Combine(_root, "tools", "assetgen", "TextSources")).Write(tree);
         tree.Write("README.md", File.ReadAllBytes(Path.Combine(_root, "tools", "assetgen", "AssetsReadme.md")));
         tree.WriteCatalog();
