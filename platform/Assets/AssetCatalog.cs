@@ -3,7 +3,7 @@ using Platform.Host;
 namespace Platform.Assets;
 
 /// <summary>
-/// The addressable asset catalog. Requests complete in <see cref="DeliverCompletions"/>, which the
+/// The asset catalog: assets found by address or label. Requests complete in <see cref="DeliverCompletions"/>, which the
 /// host runs once per frame; a request made during that phase completes no earlier than the next
 /// one, so a caller that retries on failure costs one request per frame instead of recursing.
 /// A failure never completes inside the call. Each entry's asset is loaded once and then shared.
