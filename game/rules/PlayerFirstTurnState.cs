@@ -1,0 +1,220 @@
+using Brem.BremLib;
+
+namespace MemoryGame;
+
+/// <summary>
+/// The first card of a turn. A person presses a card; a bot first lets the last turn's cards be seen,
+/// closes them, waits a moment and then asks its brain. In the tutorial the state stops at fixed points.
+/// </summary>
+public class PlayerFirstTurnState : State
+{
+    private const float _closeDelayTime = 0.5f;
+    private const float _closeTime = 0.5f;
+    private const float _minDelayAiTurn = 0.25f;
+    private const float _maxDelayAiTurn = 0.75f;
+    private const int _maxAiTriesAmount = 25;
+    private const float _openTime = 0.5f;
+
+    private readonly CommonField? _field;
+    private readonly FieldView _fieldView;
+    private readonly GameView _gameView;
+    private readonly CardPicker _picker;
+
+    private float _closeDelayTimer;
+    private float _delayTimer;
+    private bool _readyForLeave;
+    private int _aiTriesAmount;
+    private bool _readyForAi;
+    private bool _firstCardInactive;
+    private bool _secondCardInactive;
+    private Player? _player;
+    private IProbTable? _probTable;
+    private HintsPanelView? _hintsPanelView;
+
+    public PlayerFirstTurnState(CommonField? field, FieldView fieldView, GameView gameView)
+    {
+        _field = field;
+        _fieldView = fieldView;
+        _gameView = gameView;
+        _picker = new CardPicker(fieldView);
+    }
+
+    public event Event? ReadyForStart;
+    public event Event? ReadyForLeave;
+
+    public PlayerSecondTurnState PlayerSecondTurnState { get; set; } = null!;
+    public RevealState RevealState { get; set; } = null!;
+
+    /// <summary>Rejected bot picks in this turn so far.</summary>
+    public int AiTriesAmount => _aiTriesAmount;
+
+    public override void Enter()
+    {
+        base.Enter();
+        _readyForLeave = true;
+        _hintsPanelView = _gameView.InfoPanelView.HintsPanelView;
+        _hintsPanelView.HintClicked -= HintsPanelView_HintClicked;
+        _hintsPanelView.HintClicked += HintsPanelView_HintClicked;
+        if (Settings.SettingsInst?.Instruction == true)
+            ReadyForStart?.Invoke(this);
+        else
+            StartWork();
+    }
+
+    public override void Leave()
+    {
+        if (_hintsPanelView != null)
+            _hintsPanelView.HintClicked -= HintsPanelView_HintClicked;
+        base.Leave();
+    }
+
+    public void StartWork()
+    {
+        _readyForLeave = false;
+        _player = GameEnv.GameEnvInst!.Players[GameLogicEnv.CurrentPlayerIndex];
+        _probTable = GameLogicEnv.ProbTable;
+        if (_player.AI != null)
+        {
+            _delayTimer = GameRandom.Source.Range(_minDelayAiTurn, _maxDelayAiTurn);
+            _firstCardInactive = GameLogicEnv.FirstFieldElement == null;
+            _secondCardInactive = GameLogicEnv.SecondFieldElement == null;
+            if (GameLogicEnv.FirstFieldElement != null)
+            {
+                _readyForAi = false;
+                _closeDelayTimer = _closeDelayTime;
+            }
+            else
+            {
+                _readyForAi = _secondCardInactive;
+                _closeDelayTimer = GameLogicEnv.SecondFieldElement != null ? _closeDelayTime : 0f;
+            }
+        }
+        else
+        {
+            _delayTimer = 0f;
+        }
+        _aiTriesAmount = 0;
+    }
+
+    public void AllowLeave() => StateMachine!.State = PlayerSecondTurnState;
+
+    public override void Update()
+    {
+        if (_readyForLeave) return;
+        // While the field is being rebuilt its card views do not match its cards yet.
+        if (!_fieldView.Ready) return;
+        if (_player?.AI is { } ai)
+            UpdateBot(ai);
+        else if (_picker.TryPick(out var picked))
+            OpenFieldElementView(picked);
+    }
+
+    private void UpdateBot(AI ai)
+    {
+        var dt = _fieldView.Time.DeltaTime;
+        if (_closeDelayTimer > 0f)
+        {
+            _closeDelayTimer -= dt;
+            return;
+        }
+
+        if (GameLogicEnv.FirstFieldElement is { } first)
+        {
+            _fieldView.CloseField(first, _closeTime, FirstClosed);
+            first.Activated = false;
+            GameLogicEnv.FirstFieldElement = null;
+            _firstCardInactive = false;
+        }
+        if (GameLogicEnv.SecondFieldElement is { } second)
+        {
+            _fieldView.CloseField(second, _closeTime, SecondClosed);
+            second.Activated = false;
+            GameLogicEnv.SecondFieldElement = null;
+            _secondCardInactive = false;
+        }
+
+        if (_delayTimer > 0f)
+        {
+            _delayTimer -= dt;
+            return;
+        }
+        if (!_readyForAi) return;
+
+        FieldElementView? answer;
+        if (_aiTriesAmount == _maxAiTriesAmount)
+        {
+            _aiTriesAmount = 0;
+            answer = ai.GetRndFree(null);
+        }
+        else
+        {
+            answer = ai.Get(null);
+        }
+        // No answer (the tutorial's bot before its next card is set): try again next frame.
+        if (answer == null) return;
+        OpenFieldElementView(answer);
+    }
+
+    private void FirstClosed(FieldElementView view)
+    {
+        _firstCardInactive = true;
+        _readyForAi = _secondCardInactive;
+    }
+
+    private void SecondClosed(FieldElementView view)
+    {
+        _secondCardInactive = true;
+        _readyForAi = _firstCardInactive;
+    }
+
+    private void OpenFieldElementView(FieldElementView view)
+    {
+        var card = view.FieldElement;
+        if (card == null) return;
+        if (card.Activated || card.OutOfGame)
+        {
+            if (_player?.AI != null) _aiTriesAmount++;
+            return;
+        }
+
+        if (GameLogicEnv.FirstFieldElement is { } first)
+        {
+            _fieldView.CloseField(first, _closeTime, null);
+            first.Activated = false;
+            GameLogicEnv.FirstFieldElement = null;
+        }
+        if (GameLogicEnv.SecondFieldElement is { } second)
+        {
+            _fieldView.CloseField(second, _closeTime, null);
+            second.Activated = false;
+            GameLogicEnv.SecondFieldElement = null;
+        }
+
+        card.Activated = true;
+        _fieldView.RevealField(card, _openTime, Revealed, true);
+        GameLogicEnv.FirstFieldElement = card;
+
+        _probTable?.OpenNotify(view);
+        _player?.AI?.OpenNotify(view);
+
+        if (Settings.SettingsInst?.Instruction == true)
+            _readyForLeave = true;
+        else
+            StateMachine!.State = PlayerSecondTurnState;
+    }
+
+    /// <summary>The first card is face up; the tutorial may now let the turn go on.</summary>
+    public void Revealed(FieldElementView view)
+    {
+        if (Settings.SettingsInst?.Instruction != true) return;
+        if (StateMachine!.State != this) return;
+        ReadyForLeave?.Invoke(this);
+    }
+
+    private void HintsPanelView_HintClicked(HintsPanelView hintsPanelView, HintButtonView? hintButtonView)
+    {
+        if (StateMachine!.State != this) return;
+        StateMachine!.State = RevealState;
+        hintButtonView?.Close();
+    }
+}

@@ -1,0 +1,138 @@
+using Brem.BremLib;
+
+namespace MemoryGame;
+
+/// <summary>The second card of a turn: any card still on the field but the first one.</summary>
+public class PlayerSecondTurnState : State
+{
+    private const float _minDelayAiTurn = 0.75f;
+    private const float _maxDelayAiTurn = 1.25f;
+    private const int _maxAiTriesAmount = 25;
+    private const float _openTime = 0.5f;
+
+    private readonly CommonField? _field;
+    private readonly FieldView _fieldView;
+    private readonly GameView _gameView;
+    private readonly CardPicker _picker;
+
+    private float _delayTimer;
+    private bool _readyForLeave;
+    private bool _hasChosen;
+    private int _aiTriesAmount;
+    private Player? _player;
+    private IProbTable? _probTable;
+    private HintsPanelView? _hintsPanelView;
+
+    public PlayerSecondTurnState(CommonField? field, FieldView fieldView, GameView gameView)
+    {
+        _field = field;
+        _fieldView = fieldView;
+        _gameView = gameView;
+        _picker = new CardPicker(fieldView);
+    }
+
+    public event Event? ReadyForLeave;
+
+    public ResultGameState ResultGameState { get; set; } = null!;
+    public PlayerFirstTurnState PlayerFirstTurnState { get; set; } = null!;
+    public RevealState RevealState { get; set; } = null!;
+
+    public int AiTriesAmount => _aiTriesAmount;
+
+    public override void Enter()
+    {
+        base.Enter();
+        _readyForLeave = false;
+        _hasChosen = false;
+        _player = GameEnv.GameEnvInst!.Players[GameLogicEnv.CurrentPlayerIndex];
+        _probTable = GameLogicEnv.ProbTable;
+        _hintsPanelView = _gameView.InfoPanelView.HintsPanelView;
+        _hintsPanelView.HintClicked -= HintsPanelView_HintClicked;
+        _hintsPanelView.HintClicked += HintsPanelView_HintClicked;
+        _delayTimer = _player.AI != null ? GameRandom.Source.Range(_minDelayAiTurn, _maxDelayAiTurn) : 0f;
+        _aiTriesAmount = 0;
+    }
+
+    public override void Leave()
+    {
+        if (_hintsPanelView != null)
+            _hintsPanelView.HintClicked -= HintsPanelView_HintClicked;
+        base.Leave();
+    }
+
+    public void AllowLeave() => StateMachine!.State = ResultGameState;
+
+    public override void Update()
+    {
+        if (_readyForLeave) return;
+        if (!_fieldView.Ready) return;
+        if (_delayTimer > 0f)
+        {
+            _delayTimer -= _fieldView.Time.DeltaTime;
+            return;
+        }
+        if (_hasChosen) return;
+
+        if (_player?.AI is { } ai)
+        {
+            FieldElementView? answer;
+            if (_aiTriesAmount == _maxAiTriesAmount)
+            {
+                _aiTriesAmount = 0;
+                var first = GameLogicEnv.FirstFieldElement;
+                answer = ai.GetRndFree(first != null ? new[] { first } : null);
+            }
+            else
+            {
+                answer = ai.Get(GameLogicEnv.FirstFieldElement);
+            }
+            if (answer != null)
+                OpenFieldElementView(answer);
+        }
+        else if (_picker.TryPick(out var picked))
+        {
+            OpenFieldElementView(picked);
+        }
+    }
+
+    private void OpenFieldElementView(FieldElementView view)
+    {
+        var card = view.FieldElement;
+        if (card == null) return;
+        // The first card again, or a card of a pair already sliding off the field, is no second card.
+        if (ReferenceEquals(card, GameLogicEnv.FirstFieldElement) || card.OutOfGame)
+        {
+            if (_player?.AI != null) _aiTriesAmount++;
+            return;
+        }
+        card.Activated = true;
+        GameLogicEnv.SecondFieldElement = card;
+        _hasChosen = true;
+        _probTable?.OpenNotify(view);
+        _player?.AI?.OpenNotify(view);
+        _fieldView.RevealField(card, _openTime, FinishTurnAction, true);
+    }
+
+    /// <summary>The second card is face up: the turn is compared (in the tutorial, once it allows).</summary>
+    public void FinishTurnAction(FieldElementView view)
+    {
+        // A card that finishes turning after the turn was interrupted belongs to no turn any more.
+        if (StateMachine!.State != this || !_hasChosen) return;
+        if (Settings.SettingsInst?.Instruction == true)
+        {
+            _readyForLeave = true;
+            ReadyForLeave?.Invoke(this);
+        }
+        else
+        {
+            StateMachine!.State = ResultGameState;
+        }
+    }
+
+    private void HintsPanelView_HintClicked(HintsPanelView hintsPanelView, HintButtonView? hintButtonView)
+    {
+        if (StateMachine!.State != this) return;
+        StateMachine!.State = RevealState;
+        hintButtonView?.Close();
+    }
+}

@@ -1,0 +1,105 @@
+using Brem.BremLib;
+
+namespace MemoryGame;
+
+/// <summary>
+/// Shows every card still on the field for five seconds (the timer starts once the last card is up),
+/// then returns to the turn it interrupted, from its first card.
+/// </summary>
+public class RevealState : State
+{
+    private const float _revealTime = 5.0f;
+    private const float _openCloseTime = 0.5f;
+
+    private readonly FieldView _fieldView;
+    private readonly TimerView _timerView;
+    private CommonField? _field;
+    private float _revealTimer;
+    private bool _working;
+    private int _totalElementsAmount;
+
+    public RevealState(FieldView fieldView, TimerView timerView)
+    {
+        _fieldView = fieldView;
+        _timerView = timerView;
+    }
+
+    public PlayerFirstTurnState PlayerFirstTurnState { get; set; } = null!;
+
+    /// <summary>While set the timer stands still (the reveal tutorial holds it).</summary>
+    public bool Pause { get; set; }
+
+    public bool Working => _working;
+    public float RevealTimer => _revealTimer;
+
+    public override void Enter()
+    {
+        _field = _fieldView.Field;
+        _timerView.Show();
+        _timerView.SetVal(1f);
+        _working = false;
+        _totalElementsAmount = 0;
+        ForEachCardOnField(_ => _totalElementsAmount++);
+        if (_totalElementsAmount == 0)
+        {
+            _working = true;
+            _revealTimer = _revealTime;
+        }
+        else
+        {
+            ForEachCardOnField(card => _fieldView.RevealField(card, _openCloseTime, Revealed, false));
+        }
+        base.Enter();
+    }
+
+    public void Revealed(FieldElementView view)
+    {
+        if (StateMachine!.State != this || _working) return;
+        _totalElementsAmount--;
+        if (_totalElementsAmount == 0)
+        {
+            _working = true;
+            _revealTimer = _revealTime;
+        }
+    }
+
+    public override void Update()
+    {
+        if (Pause || !_working || _revealTimer <= 0f) return;
+        _revealTimer -= _fieldView.Time.DeltaTime;
+        _timerView.SetVal(_revealTimer / _revealTime);
+        if (_revealTimer > 0f) return;
+        _working = false;
+        var previous = StateMachine!.PreviousState;
+        StateMachine!.State = previous is PlayerSecondTurnState || previous == null ? PlayerFirstTurnState : previous;
+    }
+
+    public override void Leave()
+    {
+        // The cards of the build on show now: the field taken on entering may have been replaced meanwhile.
+        ForEachCardOnField(card => _fieldView.CloseField(card, _openCloseTime, null));
+        if (GameLogicEnv.FirstFieldElement is { } first)
+        {
+            first.Activated = false;
+            GameLogicEnv.FirstFieldElement = null;
+        }
+        if (GameLogicEnv.SecondFieldElement is { } second)
+        {
+            second.Activated = false;
+            GameLogicEnv.SecondFieldElement = null;
+        }
+        _timerView.Hide();
+        base.Leave();
+    }
+
+    private void ForEachCardOnField(Action<FieldElement> action)
+    {
+        for (var i = 0; i < _fieldView.Width; i++)
+            for (var j = 0; j < _fieldView.Height; j++)
+            {
+                var card = _fieldView[i, j]?.FieldElement;
+                if (card != null && !card.OutOfGame)
+                    action(card);
+            }
+    }
+}

@@ -1,0 +1,21 @@
+using Platform.Assets;
+using Platform.Storage;
+
+namespace MemoryGame;
+
+/// <summary>
+/// The host services the game's plain objects reach without a scene component of their own:
+/// the preference store and the built-in resources. Start-up puts them in; tests put in their own.
+/// </summary>
+public static class GameServices
+{
+    public static PrefStore? Prefs { get; set; }
+    public static BuiltIns? BuiltIns { get; set; }
+
+    public static string LoadBuiltInText(string path)
+    {
+        if (BuiltIns == null)
+            throw new InvalidOperationException("The built-in resources are not set up.");
+        return BuiltIns.LoadText(path).Text;
+    }
+}

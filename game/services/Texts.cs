@@ -1,0 +1,82 @@
+namespace MemoryGame;
+
+/// <summary>
+/// The interface texts of one language. Each property is filled from the JSON key of the same name;
+/// a key missing from the asset stays empty.
+/// </summary>
+public class Texts
+{
+    public string Settings { get; set; } = "";
+    public string Player { get; set; } = "";
+    public string SelectBand { get; set; } = "";
+    public string PushFirstPlay { get; set; } = "";
+    public string PushRevealFirstPlay { get; set; } = "";
+    public string PushChallengeFirstPlay { get; set; } = "";
+    public string ChooseAvatar { get; set; } = "";
+    public string PlayWithFriend { get; set; } = "";
+    public string PlayAlone { get; set; } = "";
+    public string PlayWithBot { get; set; } = "";
+    public string ChooseBotDifficult { get; set; } = "";
+    public string Normal { get; set; } = "";
+    public string Hard { get; set; } = "";
+    public string VeryHard { get; set; } = "";
+    public string ChooseGameFiledSize { get; set; } = "";
+    public string Small { get; set; } = "";
+    public string Medium { get; set; } = "";
+    public string Big { get; set; } = "";
+    public string PushSecondPlay { get; set; } = "";
+    public string YourTurn { get; set; } = "";
+    public string Success { get; set; } = "";
+    public string Unsuccess { get; set; } = "";
+    public string Winner { get; set; } = "";
+    public string YouDoNotLoseTurn { get; set; } = "";
+    public string LostYourTurn { get; set; } = "";
+    public string AiTurn { get; set; } = "";
+    public string AiLose { get; set; } = "";
+    public string YourTurnAgain { get; set; } = "";
+    public string PlayAgain { get; set; } = "";
+    public string Info { get; set; } = "";
+    public string FinishTutorial { get; set; } = "";
+    public string FinishGameAndStartTutorial { get; set; } = "";
+    public string RepeatTutorialGame { get; set; } = "";
+    public string FinishTutorialGame { get; set; } = "";
+    public string FinishGame { get; set; } = "";
+    public string Yes { get; set; } = "";
+    public string No { get; set; } = "";
+    public string Step { get; set; } = "";
+    public string Best { get; set; } = "";
+    public string Again { get; set; } = "";
+    public string Next { get; set; } = "";
+    public string Menu { get; set; } = "";
+    public string Loading { get; set; } = "";
+    public string ContactUs { get; set; } = "";
+    public string WellDone { get; set; } = "";
+    public string Cool { get; set; } = "";
+    public string NotMatch { get; set; } = "";
+    public string OpsNoGuess { get; set; } = "";
+    public string Super { get; set; } = "";
+    public string Repeat { get; set; } = "";
+    public string Exit { get; set; } = "";
+    public string RateUsIfYouLike { get; set; } = "";
+    public string Close { get; set; } = "";
+    public string ThankYou { get; set; } = "";
+    public string Push { get; set; } = "";
+    public string DefaultModeDesc0 { get; set; } = "";
+    public string DefaultModeDesc1 { get; set; } = "";
+    public string ChallengeModeDesc0 { get; set; } = "";
+    public string RevealModeDesc0 { get; set; } = "";
+    public string RevealModeDesc1 { get; set; } = "";
+    public string OnlyOnePlayerText { get; set; } = "";
+    public string RevealNotificationAboutTimer0 { get; set; } = "";
+    public string RevealCollectAsMuchAsYouCan { get; set; } = "";
+    public string OnePointForSuccess { get; set; } = "";
+    public string PointIncreasedIfSuccess { get; set; } = "";
+    public string LostPoint { get; set; } = "";
+    public string HintsAvailable { get; set; } = "";
+    public string NiceTryRealGame { get; set; } = "";
+    public string FinishChallengeTutorial { get; set; } = "";
+    public string Result { get; set; } = "";
+    public string NewRecord { get; set; } = "";
+    public string Game { get; set; } = "";
+    public string Of { get; set; } = "";
+}

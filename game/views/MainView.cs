@@ -1,0 +1,24 @@
+using Brem.BremLib;
+using Brem.SceneBremLib;
+
+namespace MemoryGame;
+
+/// <summary>The root of the view tree; <see cref="CommonData"/> is what it passes down when initialised.</summary>
+public class MainView : View
+{
+    /// <summary>The init data of the view tree: the resource manager and the card view pool.</summary>
+    public class CommonData : Data
+    {
+        public CommonData(ResourceManager? resourceManager, FactoriesManager? factoriesManager)
+        {
+            ResourceManager = resourceManager;
+            FactoriesManager = factoriesManager;
+        }
+
+        public ResourceManager? ResourceManager { get; }
+        public FactoriesManager? FactoriesManager { get; }
+
+        public override bool IsEqual(Data? data) =>
+            data is CommonData other && other.ResourceManager == ResourceManager && other.FactoriesManager == FactoriesManager;
+    }
+}

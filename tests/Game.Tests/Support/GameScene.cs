@@ -1,0 +1,349 @@
+using System.Numerics;
+using Brem.BremLib;
+using Brem.SceneBremLib;
+using MemoryGame;
+using Platform.Assets;
+using Platform.Backends.Headless;
+using Platform.Core;
+using Platform.Host;
+using Platform.SceneGraph;
+using Platform.Ui;
+using Platform.World;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// A game scene built in code the way the game's start-up and preparation would set it up: the game
+/// screen with its HUD, the card field over the real packaged atlases, the shared environment,
+/// settings and texts. Tests then drive it only through the headless pointer and frame clock.
+/// </summary>
+public sealed class GameScene
+{
+    private readonly LogicDriver _driver;
+
+    public GameScene(int seed = 1, HeadlessServiceOptions? options = null)
+    {
+        GameStateReset.All();
+        Services = HostServices.CreateHeadless((options ?? new HeadlessServiceOptions()) with { AssetsRoot = TestAssets.Root, Seed = seed });
+        Headless = new HeadlessDriver(Services);
+        GameServices.Prefs = Services.Prefs;
+        GameServices.BuiltIns = Services.BuiltIns;
+        Random = new RngGameRandom(Services.Rng);
+        GameRandom.Source = Random;
+
+        var scene = Headless.Scene;
+        _driver = scene.CreateObject("Main").Add<LogicDriver>();
+
+        var cameraObject = scene.CreateObject("Camera");
+        var camera = cameraObject.Add<OrthoCamera>();
+        camera.HalfHeight = 5f;
+        scene.MainCamera = camera;
+
+        var canvas = scene.CreateObject("Canvas");
+        canvas.Add<UiLayer>();
+
+        GameView = Ui<GameView>(canvas, "GameView", Vector2.Zero, new Vector2(1920, 1080));
+        var fieldObject = scene.CreateObject("FieldView", GameView.Object);
+        FieldView = fieldObject.Add<FieldView>();
+        var loader = fieldObject.Add<FieldViewCoroutineSupport>();
+        SceneBinder.Set(FieldView, "_fieldViewCoroutineSupport", loader);
+
+        PlayerStatsView = BuildStats(GameView.Object);
+        var info = Ui<InfoPanelView>(GameView.Object, "InfoPanel", new Vector2(800, -300), new Vector2(200, 400));
+        SceneBinder.Set(info, "_hintsPanelView", PlayerStatsView.HintsPanelView);
+        var menu = Ui<GameMenuView>(GameView.Object, "GameMenu", new Vector2(0, 500), new Vector2(1900, 60));
+        TimerView = Ui<TimerView>(menu.Object, "Timer", Vector2.Zero, new Vector2(600, 20));
+        var bar = UiObject(TimerView.Object, "Bar", Vector2.Zero, new Vector2(600, 20));
+        bar.Add<UiImage>();
+        SceneBinder.Set(TimerView, "_img", bar.Rect!);
+        SceneBinder.Set(TimerView, "_totalWidth", 600f);
+        SceneBinder.Set(menu, "_timerView", TimerView);
+        WinView = BuildWinView(GameView.Object);
+        PointsView = BuildPointsView(GameView.Object, camera);
+
+        SceneBinder.Set(GameView, "_fieldView", FieldView);
+        SceneBinder.Set(GameView, "_playerStatsView", PlayerStatsView);
+        SceneBinder.Set(GameView, "_winView", WinView);
+        SceneBinder.Set(GameView, "_infoPanelView", info);
+        SceneBinder.Set(GameView, "_gameMenuView", menu);
+        SceneBinder.Set(GameView, "_pointsView", PointsView);
+
+        var template = BuildCardTemplate(scene);
+        var factories = scene.CreateObject("Factories").Add<FactoriesManager>();
+        SceneBinder.Set(factories, "_fieldElementViewInst", template);
+
+        var effects = scene.CreateObject("Effects");
+        EffectsSound = effects.Add<SoundSource>();
+        var effectsManager = effects.Add<EffectsSoundManager>();
+        SceneBinder.Set(effectsManager, "_audioSource", EffectsSound);
+        SceneBinder.Set(effectsManager, "_successClip", new SoundClip("success", 0.4f));
+
+        Headless.Start();
+
+        // What start-up does: slots, the shared environment, settings, texts, the card pool, the view tree.
+        Players = new Players(4);
+        Players[0].Active = true;
+        Env = new GameEnv(Players) { EffectsSoundManager = effectsManager };
+        _ = new InstructionEnv();
+        Settings = new Settings(null);
+        Languages = new LanguageManager();
+        factories.Init();
+        ResourceManager = new ResourceManager("2x", "Desktop", Services.Catalog, Services.BuiltIns);
+        GameView.Init(new MainView.CommonData(ResourceManager, factories));
+        GameView.Hide();
+        GameLogicEnv.Themes = System.Text.Json.JsonSerializer.Deserialize<Themes>(File.ReadAllText(Path.Combine(TestAssets.Root, "text", "groups.json")));
+        GameLogicEnv.FieldSize = 28;
+    }
+
+    public HostServices Services { get; }
+    public HeadlessDriver Headless { get; }
+    public IGameRandom Random { get; }
+    public GameView GameView { get; }
+    public FieldView FieldView { get; }
+    public PlayerStatsView PlayerStatsView { get; }
+    public TimerView TimerView { get; }
+    public WinView WinView { get; }
+    public PointsView PointsView { get; }
+    public SoundSource EffectsSound { get; }
+    public Players Players { get; }
+    public GameEnv Env { get; }
+    public Settings Settings { get; }
+    public LanguageManager Languages { get; }
+    public ResourceManager ResourceManager { get; }
+    public GameLogic? Logic => _driver.Logic;
+
+    /// <summary>The turn states the machine entered, in order (a state that nests shows once per entry).</summary>
+    public List<string> Visited => _driver.Visited;
+
+    public void Frames(int n) => Headless.Frames(n);
+
+    public int RunUntil(Func<bool> condition, int maxFrames, string? what = null) => Headless.RunUntil(condition, maxFrames, what);
+
+    /// <summary>Sets the slots: null for an empty slot, a person with "P", a bot by its class.</summary>
+    public void SetSlots(params Func<FieldView, AI?>?[] slots)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            var slot = i < slots.Length ? slots[i] : null;
+            Players[i].Active = slot != null;
+            Players[i].AI = slot?.Invoke(FieldView);
+            Players[i].IconIndex = i;
+        }
+    }
+
+    public static AI? Person(FieldView view) => null;
+
+    /// <summary>What the game preparation does, then the game state's entry: a dealt field, a fresh memory table, the logic started.</summary>
+    public void StartGame(GameType type, int size)
+    {
+        GameLogicEnv.CurrentGameType = type;
+        GameLogicEnv.FieldSize = size;
+        GameLogicEnv.Challenge = null;
+        PointsView.StopWork();
+        PointsView.Hide();
+        if (type == GameType.REVEAL)
+        {
+            GameLogicEnv.RevealMode = new RevealMode();
+            PointsView.Show();
+            PointsView.StartWork(GameLogicEnv.RevealMode);
+        }
+        if (type == GameType.CHALLENGE)
+        {
+            var challenge = new Challenge(Challenge.GamesForFieldSize(size));
+            challenge.GamesLeft = challenge.TotalGames;
+            GameLogicEnv.Challenge = challenge;
+        }
+        if (Env.ActiveField == null || Env.ActiveField.ElementsAmount != size)
+            Env.ActiveField = new Field(size);
+        Env.ActiveField.Generate();
+        FieldView.Set(Env.ActiveField);
+        var table = new ProbTable(FieldView);
+        for (var i = 0; i < Players.MaxPlayersAmount; i++)
+            if (Players[i].AI != null)
+                Players[i].AI!.ProbTable = table;
+        GameLogicEnv.ProbTable = table;
+        RunUntil(() => FieldView.Ready, 30, "the card field to be built");
+
+        if (_driver.Logic == null)
+        {
+            _driver.Logic = new GameLogic(Env.ActiveField, GameView, null);
+            Env.GameLogic = _driver.Logic;
+            _driver.Watch(_driver.Logic);
+        }
+        GameView.Show();
+        _driver.Logic.Start();
+    }
+
+    /// <summary>Presses the card at (column, row) like a player: pointer down on one frame, up on the next.</summary>
+    public void PressCard(int column, int row)
+    {
+        var view = FieldView[column, row] ?? throw new InvalidOperationException($"no card at {column},{row}");
+        Headless.PressWorld(new Vector2(view.Center.X, view.Center.Y));
+    }
+
+    public void PressCard(FieldElement card)
+    {
+        var view = FieldView.Get(card) ?? throw new InvalidOperationException("card not on the field");
+        Headless.PressWorld(new Vector2(view.Center.X, view.Center.Y));
+    }
+
+    public void PressUi(SceneComponent component) => Headless.Click(component);
+
+    public State? Current => _driver.Logic?.CurrentState;
+
+    // ---- building -------------------------------------------------------------------------------------
+
+    private SceneObject UiObject(SceneObject parent, string name, Vector2 centre, Vector2 size)
+    {
+        var o = Headless.Scene.CreateObject(name, parent);
+        var rect = o.Add<UiRect>();
+        rect.AnchoredPosition = centre;
+        rect.SizeDelta = size;
+        return o;
+    }
+
+    private T Ui<T>(SceneObject parent, string name, Vector2 centre, Vector2 size) where T : SceneComponent, new() =>
+        UiObject(parent, name, centre, size).Add<T>();
+
+    private TextView Text(SceneObject parent, string name, Vector2 centre)
+    {
+        var o = UiObject(parent, name, centre, new Vector2(180, 40));
+        o.Add<UiText>();
+        return o.Add<TextView>();
+    }
+
+    private View Marker(SceneObject parent, string name, Vector2 centre, out UiImage image)
+    {
+        var o = UiObject(parent, name, centre, new Vector2(20, 20));
+        image = o.Add<UiImage>();
+        image.CatchesHits = false;
+        return o.Add<View>();
+    }
+
+    private static Sprite Avatar(int i) => new($"avatar{i}", new TextureRef($"avatar{i}", 64, 64), new RectF(0, 0, 64, 64));
+
+    private PlayerStatsView BuildStats(SceneObject parent)
+    {
+        var stats = Ui<PlayerStatsView>(parent, "PlayerStats", new Vector2(-800, 0), new Vector2(300, 900));
+        var views = new PlayerStatView[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var view = Ui<PlayerStatView>(stats.Object, $"Stat{i}", new Vector2(0, 300 - 200 * i), new Vector2(280, 180));
+            var icon = UiObject(view.Object, "Icon", new Vector2(-90, 0), new Vector2(64, 64)).Add<UiImage>();
+            SceneBinder.Set(view, "_playerIcon", icon);
+            SceneBinder.Set(view, "_noPlayerIcon", Avatar(99));
+            SceneBinder.Set(view, "_playersIcons", Enumerable.Range(0, 7).Select(Avatar).ToArray());
+            SceneBinder.Set(view, "_scoreView", Text(view.Object, "Points", new Vector2(40, 30)));
+            SceneBinder.Set(view, "_stepsTextView", Text(view.Object, "Steps", new Vector2(40, -30)));
+            SceneBinder.Set(view, "_activeMarkerView", Marker(view.Object, "Marker", new Vector2(-130, 70), out _));
+            var badge = Marker(view.Object, "Bot", new Vector2(120, 70), out var badgeImage);
+            SceneBinder.Set(view, "_botIconView", badge);
+            SceneBinder.Set(view, "_botIconImage", badgeImage);
+            SceneBinder.Set(view, "_normalBotColor", NormalColor);
+            SceneBinder.Set(view, "_hardBotColor", HardColor);
+            SceneBinder.Set(view, "_insaneBotColor", InsaneColor);
+            views[i] = view;
+        }
+        SceneBinder.Set(stats, "_playerStatView", views);
+
+        var best = Ui<BestStatView>(stats.Object, "Best", new Vector2(0, -420), new Vector2(280, 60));
+        SceneBinder.Set(best, "_bestPointsView", Text(best.Object, "BestValue", Vector2.Zero));
+        SceneBinder.Set(stats, "_bestStatView", best);
+
+        var hintsObject = UiObject(parent, "Hints", new Vector2(820, 0), new Vector2(120, 700));
+        var hints = hintsObject.Add<HintsPanelView>();
+        var buttons = new HintButtonView[5];
+        for (var k = 0; k < 5; k++)
+        {
+            var o = UiObject(hintsObject, $"Hint{k}", new Vector2(0, 260 - 130 * k), new Vector2(100, 100));
+            var back = o.Add<UiImage>();
+            o.Add<UiButton>().Target = back;
+            var button = o.Add<HintButtonView>();
+            SceneBinder.Set(button, "_back", back);
+            SceneBinder.Set(button, "_closeView", Marker(o, "Closed", Vector2.Zero, out _));
+            SceneBinder.Set(button, "_playIconView", Marker(o, "Play", Vector2.Zero, out _));
+            SceneBinder.Set(button, "_pointsView", Text(o, "Points", Vector2.Zero));
+            SceneBinder.Set(button, "_defaultColor", Rgba.White);
+            SceneBinder.Set(button, "_hintColor", new Rgba(255, 200, 0, 255));
+            buttons[k] = button;
+        }
+        SceneBinder.Set(hints, "_hintButtonViews", buttons);
+        SceneBinder.Set(stats, "_hintsPanelView", hints);
+        return stats;
+    }
+
+    public static readonly Rgba NormalColor = new(0, 200, 0, 255);
+    public static readonly Rgba HardColor = new(255, 160, 0, 255);
+    public static readonly Rgba InsaneColor = new(220, 0, 0, 255);
+
+    private WinView BuildWinView(SceneObject parent)
+    {
+        var win = Ui<WinView>(parent, "WinView", Vector2.Zero, new Vector2(1200, 800));
+        win.Object.Add<UiImage>();
+        foreach (var (field, name, x) in new[] { ("_restartAnimatedButton", "Again", -300f), ("_menuAnimatedButton", "Menu", 0f), ("_nextLevelInChallengeButton", "Next", 300f) })
+        {
+            var o = UiObject(win.Object, name, new Vector2(x, -300), new Vector2(200, 80));
+            var image = o.Add<UiImage>();
+            o.Add<PressButton>().Target = image;
+            SceneBinder.Set(win, field, o.Get<PressButton>());
+        }
+        win.Object.SetActive(false);
+        return win;
+    }
+
+    private PointsView BuildPointsView(SceneObject parent, OrthoCamera camera)
+    {
+        var points = Ui<PointsView>(parent, "PointsView", Vector2.Zero, new Vector2(1920, 1080));
+        var label = UiObject(points.Object, "PointTemplate", Vector2.Zero, new Vector2(80, 40));
+        var labelImage = label.Add<UiImage>();
+        labelImage.CatchesHits = false;
+        var pointView = label.Add<PointView>();
+        SceneBinder.Set(pointView, "_textView", Text(label, "Text", Vector2.Zero));
+        SceneBinder.Set(pointView, "_positiveColor", new Rgba(0, 255, 0, 255));
+        SceneBinder.Set(pointView, "_negativeColor", new Rgba(255, 0, 0, 255));
+        label.SetActive(false);
+        SceneBinder.Set(points, "_pointViewInst", pointView);
+        SceneBinder.Set(points, "_camera", camera);
+        return points;
+    }
+
+    private static FieldElementView BuildCardTemplate(Scene scene)
+    {
+        var card = scene.CreateObject("CardTemplate");
+        card.Layer = Layers.Index(CardPicker.FieldElementLayerName);
+        var back = card.Add<SpriteVisual>();
+        var faceObject = scene.CreateObject("Face", card);
+        var face = faceObject.Add<SpriteVisual>();
+        var hit = card.Add<BoxHitArea>();
+        hit.Size = new Vector2(1f, 1f);
+        var sound = card.Add<SoundSource>();
+        sound.Clip = new SoundClip("flip", 0.2f);
+        var view = card.Add<FieldElementView>();
+        SceneBinder.Set(view, "_backRenderer", back);
+        SceneBinder.Set(view, "_faceRenderer", face);
+        SceneBinder.Set(view, "_collider", hit);
+        SceneBinder.Set(view, "_sound", sound);
+        card.SetActive(false);
+        return view;
+    }
+
+    /// <summary>Plays the entry component's part: updates the game logic once per frame and records the states entered.</summary>
+    private sealed class LogicDriver : SceneComponent
+    {
+        public GameLogic? Logic { get; set; }
+        public List<string> Visited { get; } = new();
+
+        public void Watch(GameLogic logic)
+        {
+            foreach (var state in new State[]
+                     {
+                         logic.NewGameState, logic.PrepareNewTurnState, logic.PlayerFirstTurnState, logic.PlayerSecondTurnState,
+                         logic.ResultGameState, logic.SorrowTurnState, logic.CongratTurnState, logic.FinishGameState,
+                         logic.RevealState, logic.PrepareRevealGameState,
+                     })
+                state.Entered += s => Visited.Add(s.GetType().Name.Replace("State", ""));
+        }
+
+        protected override void OnFrame() => Logic?.Update();
+    }
+}
