@@ -341,7 +341,7 @@ public class FieldView : View
         for (var k = 0; k < field.ElementsAmount; k++)
         {
             var view = _fieldElementViewFactory!.Request();
-            view.SetParent(this, false);
+            view.Object.SetParent(Object, false);
             var card = field[k];
             _fieldElementViews[card] = view;
             _builtViews.Add(view);

@@ -1,3 +1,4 @@
+using Brem.SceneBremLib;
 using System.Collections;
 using Platform.Assets;
 using Platform.SceneGraph;

@@ -1,3 +1,4 @@
+using Brem.SceneBremLib;
 using Brem.BremLib;
 using Platform.Assets;
 using Platform.Audio;

@@ -29,7 +29,7 @@ public class PlayerStatView : RectGeomView
 
     public Player? Player => _player;
     public string PointsText => _scoreView.Str;
-    public string StepsText => _stepsTextView.Str;
+    public string StepsLabel => _stepsTextView.Str;
     public bool MarkerShown => _activeMarkerView.Object.ActiveSelf;
     public bool BotBadgeShown => _botIconView.Object.ActiveSelf;
     public Rgba BotColor => _botIconImage.Color;

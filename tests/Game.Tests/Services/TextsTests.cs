@@ -28,7 +28,7 @@ public class TextsTests
         Assert.Equal(73, TextKeys.Length);
         var json = GameServices.LoadBuiltInText(LanguageManager.TextsPath(language));
         var keys = JsonDocument.Parse(json).RootElement.EnumerateObject().Select(p => p.Name).ToHashSet();
-        Assert.Empty(TextKeys.Where(k => !keys.Contains(k)));
+        Assert.Equal(Array.Empty<string>(), TextKeys.Where(k => !keys.Contains(k)).ToArray());
 
         var texts = LanguageManager.LoadTexts(language);
         var empty = TextKeys.Where(k => string.IsNullOrWhiteSpace((string?)typeof(Texts).GetProperty(k)!.GetValue(texts))).ToList();

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Brem.BremLib;
+using State = Brem.BremLib.State;
+using Vector2 = System.Numerics.Vector2;
+using Platform.Audio;
 using Brem.SceneBremLib;
 using MemoryGame;
 using Platform.Assets;
@@ -88,7 +90,7 @@ public sealed class GameScene
         Settings = new Settings(null);
         Languages = new LanguageManager();
         factories.Init();
-        ResourceManager = new ResourceManager("2x", "Desktop", Services.Catalog, Services.BuiltIns);
+        ResourceManager = new ResourceManager("2x", "Desktop", Services);
         GameView.Init(new MainView.CommonData(ResourceManager, factories));
         GameView.Hide();
         GameLogicEnv.Themes = System.Text.Json.JsonSerializer.Deserialize<Themes>(File.ReadAllText(Path.Combine(TestAssets.Root, "text", "groups.json")));
