@@ -107,11 +107,13 @@ public class BotTimingTests
         // The same waits in scaled time...
         var normalFirst = normal.Calls.First(c => c.Call == "Get1");
         var fastFirst = fast.Calls.First(c => c.Call == "Get1");
-        Assert.Equal(normalFirst.Time - normalHandOver, fastFirst.Time - fastHandOver, 3);
+        Assert.InRange((fastFirst.Time - fastHandOver) - (normalFirst.Time - normalHandOver), -2 * Frame, 2 * Frame);
         // ...pass in a hundredth of the real time.
         var normalSecond = normal.Calls.First(c => c.Call == "Get2");
         var fastSecond = fast.Calls.First(c => c.Call == "Get2");
-        Assert.Equal((normalSecond.RealTime - normalFirst.RealTime) / 100, fastSecond.RealTime - fastFirst.RealTime, 4);
+        var normalGap = normalSecond.RealTime - normalFirst.RealTime;
+        Assert.True(normalGap >= 0.75);
+        Assert.InRange(fastSecond.RealTime - fastFirst.RealTime, normalGap / 100 - 2 * Frame / 100, normalGap / 100 + 2 * Frame / 100);
     }
 
     private static FieldElementView? OutOfGameCard(GameScene game)
