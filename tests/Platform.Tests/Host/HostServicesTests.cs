@@ -89,4 +89,23 @@ public sealed class HostServicesTests
         services.DeliverCompletions(1);
         Assert.Equal(expected, error);
     }
+
+    [Fact]
+    public void IdlePhaseHooksAllocateNothing()
+    {
+        var services = HostServices.CreateHeadless();
+        Action<Action> invoke = a => a();
+        for (int i = 0; i < 10; i++)
+        {
+            services.DeliverCompletions(i, invoke);
+            services.EndFrame();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 10; i < 1010; i++)
+        {
+            services.DeliverCompletions(i, invoke);
+            services.EndFrame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
