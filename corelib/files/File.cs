@@ -9,12 +9,17 @@ public class File
     {
         Path = path;
         if (recursive) CollectInfo(true, extensions);
-        IsDirectory = (System.IO.File.GetAttributes(path) & FileAttributes.Directory) != 0;
+        ReadAttributes();
+    }
+
+    private File(string path)
+    {
+        Path = path;
     }
 
     public string Path { get; set; }
 
-    public bool IsDirectory { get; }
+    public bool IsDirectory { get; private set; }
 
     public ActionList<File> Leafs { get; } = new();
 
@@ -24,24 +29,49 @@ public class File
 
     /// <summary>
     /// Collects the subdirectories, then the plain files whose extension (with its dot, case-sensitive) is in
-    /// the filter. Subdirectories are never filtered. A symbolic link to a directory is listed but not
-    /// descended into, so a link loop cannot recurse without end.
+    /// the filter. Subdirectories are never filtered; a recursive collection gives each its own entries, depth
+    /// first, before appending it. A symbolic link to a directory is listed but not descended into, so a link
+    /// loop cannot recurse without end. The walk keeps its own stack, so depth never exhausts the call stack.
     /// </summary>
     public void CollectInfo(bool recursive, string[]? extensions)
     {
-        Leafs.Clear();
-        string[] directories = Directory.GetDirectories(Path);
-        string[] files = Directory.GetFiles(Path);
-        foreach (string directory in directories)
+        var frames = new Stack<Frame>();
+        frames.Push(new Frame(this));
+        while (frames.Count > 0)
         {
-            bool descend = recursive && !IsLink(directory);
-            Leafs.Add(new File(directory, descend, extensions));
-        }
-        foreach (string file in files)
-        {
-            var entry = new File(file, false, null);
-            if (extensions == null || Array.IndexOf(extensions, System.IO.Path.GetExtension(file)) >= 0)
-                Leafs.Add(entry);
+            Frame top = frames.Peek();
+            if (top.Child != null)
+            {
+                // The subdirectory on the way is complete: it joins its parent as a finished record.
+                top.Child.ReadAttributes();
+                top.Owner.Leafs.Add(top.Child);
+                top.Child = null;
+            }
+            else if (top.NextDirectory < top.Directories.Length)
+            {
+                string directory = top.Directories[top.NextDirectory++];
+                var child = new File(directory);
+                if (recursive && !IsLink(directory))
+                {
+                    top.Child = child;
+                    frames.Push(new Frame(child));
+                }
+                else
+                {
+                    child.ReadAttributes();
+                    top.Owner.Leafs.Add(child);
+                }
+            }
+            else
+            {
+                foreach (string file in top.Files)
+                {
+                    var entry = new File(file, false, null);
+                    if (extensions == null || Array.IndexOf(extensions, System.IO.Path.GetExtension(file)) >= 0)
+                        top.Owner.Leafs.Add(entry);
+                }
+                frames.Pop();
+            }
         }
     }
 
@@ -49,5 +79,29 @@ public class File
     {
         var info = new DirectoryInfo(directory);
         return info.LinkTarget != null || (info.Attributes & FileAttributes.ReparsePoint) != 0;
+    }
+
+    private void ReadAttributes() => IsDirectory = (System.IO.File.GetAttributes(Path) & FileAttributes.Directory) != 0;
+
+    /// <summary>One directory being collected: its listing and how far its subdirectories are done.</summary>
+    private sealed class Frame
+    {
+        public Frame(File owner)
+        {
+            Owner = owner;
+            owner.Leafs.Clear();
+            Directories = Directory.GetDirectories(owner.Path);
+            Files = Directory.GetFiles(owner.Path);
+        }
+
+        public File Owner { get; }
+
+        public string[] Directories { get; }
+
+        public string[] Files { get; }
+
+        public int NextDirectory { get; set; }
+
+        public File? Child { get; set; }
     }
 }

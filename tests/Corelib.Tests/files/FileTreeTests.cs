@@ -107,6 +107,22 @@ public sealed class FileTreeTests : IDisposable
     }
 
     [Fact]
+    public void VeryDeepDirectories_AreCollectedWithoutOverflowingTheStack()
+    {
+        // As deep as a full path allows: two characters a level.
+        int levels = (4000 - m_Tree.Root.Length) / 2;
+        string deepest = m_Tree.Dir(string.Join("/", Enumerable.Repeat("d", levels)));
+        System.IO.File.WriteAllText(Path.Combine(deepest, "x"), "");
+        var tree = new FileTree();
+
+        tree.SetRoot(m_Tree.Root, true, null);
+
+        FileEntry node = tree.Root!;
+        for (int i = 0; i < levels; i++) node = node.Leafs[0];
+        Assert.Equal("x", node.Leafs.Elements.Single().Name);
+    }
+
+    [Fact]
     public void SymlinkedDirectoryLoop_IsListedButNotEntered()
     {
         m_Tree.FileAt("a/x.png");
