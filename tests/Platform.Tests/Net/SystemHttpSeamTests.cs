@@ -17,7 +17,7 @@ public sealed class SystemHttpSeamTests : IDisposable
 
     public SystemHttpSeamTests()
     {
-        m_Http = new SystemHttpSeam(m_Main, m_Log, TimeSpan.FromSeconds(1));
+        m_Http = new SystemHttpSeam(m_Main, m_Log, TimeSpan.FromSeconds(15));
     }
 
     public void Dispose()
@@ -29,7 +29,7 @@ public sealed class SystemHttpSeamTests : IDisposable
     /// <summary>Drains the queue like the frame loop until the calls are done; bounded so a hang fails the test.</summary>
     private void Pump(params HttpCall[] calls)
     {
-        for (int i = 0; i < 1000 && !calls.All(c => c.IsDone); i++)
+        for (int i = 0; i < 2000 && !calls.All(c => c.IsDone); i++)
         {
             Thread.Sleep(10);
             m_Main.Drain();
@@ -81,7 +81,8 @@ public sealed class SystemHttpSeamTests : IDisposable
         var ok = m_Http.Put(new Uri(m_Server.Base, "/a"), []);
         var missing = m_Http.Put(new Uri(m_Server.Base, "/missing/b"), []);
         var refused = m_Http.Put(new Uri($"http://127.0.0.1:{LocalHttpServer.FreePort()}/c"), []);
-        var slow = m_Http.Put(new Uri(m_Server.Base, "/slow/d"), []);
+        using var impatient = new SystemHttpSeam(m_Main, m_Log, TimeSpan.FromMilliseconds(500));
+        var slow = impatient.Put(new Uri(m_Server.Base, "/slow/d"), []);
         Pump(ok, missing, refused, slow);
         Assert.True(ok.Succeeded);
         Assert.Equal((false, 404), (missing.Succeeded, missing.StatusCode));
