@@ -19,6 +19,9 @@ public sealed class RoutineHandle : IPending
     internal float WaitRemaining { get; set; }
     internal long LastStepFrame { get; set; }
 
+    /// <summary>The routine this one yielded and waits for; stopped with it.</summary>
+    internal RoutineHandle? Child { get; set; }
+
     public string Name { get; }
     public bool IsDone { get; internal set; }
 

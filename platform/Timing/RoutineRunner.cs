@@ -111,10 +111,14 @@ public sealed class RoutineRunner
         h.Waiting = h.Routine.Current;
         if (h.Waiting is WaitSeconds ws)
             h.WaitRemaining = ws.Seconds;
+        else if (h.Waiting is IEnumerator inner)
+            h.Waiting = h.Child = Start(inner, h.Name);
     }
 
     private void End(RoutineHandle h, bool failed)
     {
+        if (h.Child is { IsDone: false } child)
+            End(child, failed: false);
         h.IsDone = true;
         h.Failed = failed;
         m_Running.Remove(h);

@@ -163,3 +163,49 @@ public class TimeAndRoutineTests
         Assert.Equal(5, d.Scene.Time.Frame);
     }
 }
+
+public class InnerRoutineTests
+{
+    private static IEnumerator Inner(List<string> log)
+    {
+        try
+        {
+            log.Add("inner 1");
+            yield return null;
+            log.Add("inner 2");
+        }
+        finally
+        {
+            log.Add("inner done");
+        }
+    }
+
+    private static IEnumerator Outer(List<string> log)
+    {
+        log.Add("outer 1");
+        yield return Inner(log);
+        log.Add("outer 2");
+    }
+
+    [Fact]
+    public void A_yielded_routine_runs_inside_and_the_outer_one_resumes_after_it_ends()
+    {
+        var d = new HeadlessDriver();
+        var log = new List<string>();
+        d.Scene.Routines.Start(Outer(log));
+        Assert.Equal(new[] { "outer 1", "inner 1" }, log);
+        d.Frames(3);
+        Assert.Equal(new[] { "outer 1", "inner 1", "inner 2", "inner done", "outer 2" }, log);
+    }
+
+    [Fact]
+    public void Stopping_the_outer_routine_stops_the_inner_one()
+    {
+        var d = new HeadlessDriver();
+        var log = new List<string>();
+        var h = d.Scene.Routines.Start(Outer(log));
+        h.Stop();
+        Assert.Equal(new[] { "outer 1", "inner 1", "inner done" }, log);
+        Assert.Equal(0, d.Scene.Routines.Count);
+    }
+}
