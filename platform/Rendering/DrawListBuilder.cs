@@ -321,16 +321,17 @@ public sealed class DrawListBuilder
             return;
         var pointer = scene.Input.PointerPosition;
         var tl = new Vector2(pointer.X, m_ScreenH - pointer.Y) - scene.Cursor.HotSpot;
+        var src = scene.Cursor.Source;
         ref var item = ref list.Add();
         item.Kind = DrawKind.Quad;
         item.SortOrder = int.MaxValue;
         item.Texture = tex;
-        item.Source = new RectF(0f, 0f, tex.Width, tex.Height);
+        item.Source = src;
         item.Color = Rgba.White;
         item.P0 = tl;
-        item.P1 = tl + new Vector2(tex.Width, 0f);
-        item.P2 = tl + new Vector2(tex.Width, tex.Height);
-        item.P3 = tl + new Vector2(0f, tex.Height);
+        item.P1 = tl + new Vector2(src.Width, 0f);
+        item.P2 = tl + new Vector2(src.Width, src.Height);
+        item.P3 = tl + new Vector2(0f, src.Height);
     }
 
     private readonly record struct Entry(int Order, int Group, float Z, int Creation, SceneComponent Item);

@@ -62,6 +62,20 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void The_cursor_sprite_is_drawn_last_with_its_hot_spot_at_the_pointer()
+    {
+        var d = TestScenes.Driver();
+        var atlas = new TextureRef("ui", 256, 128);
+        d.Scene.Cursor.SetSoftwareCursor(new Sprite("cursor", atlas, new RectF(64, 0, 32, 48)), new Vector2(0, 0));
+        d.MoveTo(new Vector2(100, 1000));
+        d.Frame();
+        var item = d.Backend.LastDrawList!.Items[^1];
+        Assert.Equal(new RectF(64, 80, 32, 48), item.Source);
+        Assert.Equal(new Vector2(100, 80), item.P0);
+        Assert.Equal(new Vector2(132, 128), item.P2);
+    }
+
+    [Fact]
     public void Inside_a_layer_later_siblings_and_children_draw_on_top_and_a_nested_layer_can_sort_on_its_own()
     {
         var d = TestScenes.Driver();
