@@ -84,6 +84,7 @@ public sealed class Verifier
         }
 
         CheckGroups(atlasesByAddress);
+        CheckRequired(entries);
         CheckFolder(used);
         return _problems;
     }
@@ -214,6 +215,30 @@ public sealed class Verifier
         }
         if (groups.Count != CardGroups.All.Count)
             _problems.Add("group list and the tool's groups differ");
+    }
+
+    /// <summary>The addresses the game and its scenes name directly.</summary>
+    private static readonly string[] s_required =
+    [
+        "GroupList", "info", "settings", "UI/Logo/mixLogo", "UI/cursor", "UI/avatar_none", "UI/veil", "UI/cloud",
+        "UI/speaker_0", "UI/speaker_1", "UI/timer_bar", "UI/hint_button", "UI/medal_gold", "UI/medal_silver",
+        "UI/medal_bronze", "UI/cup_player", "UI/cup_best", "UI/icon_music_on", "UI/icon_music_off",
+        "UI/icon_sounds_on", "UI/icon_sounds_off", "UI/icon_info_on", "UI/icon_info_off",
+        "Audio/MusicDefault", "Audio/CardFlip", "Audio/PairFound", "Audio/GameFinished",
+        "Music/Track1", "Music/Track2", "Music/Track3",
+    ];
+
+    private const int MIN_AVATARS = 7;
+
+    private void CheckRequired(JsonArray entries)
+    {
+        var addresses = entries.Select(e => e?["address"]?.GetValue<string>()).ToHashSet(StringComparer.Ordinal);
+        foreach (var a in s_required.Concat(TextKeys.Languages.Select(l => $"Texts/{l}/texts")))
+            if (!addresses.Contains(a))
+                _problems.Add($"no catalog entry '{a}'");
+        for (int i = 0; i < MIN_AVATARS; i++)
+            if (!addresses.Contains($"UI/avatar_{i}"))
+                _problems.Add($"no catalog entry 'UI/avatar_{i}'");
     }
 
     /// <summary>Nothing in the folder may be left out of the catalog, and the whole must stay small.</summary>

@@ -54,9 +54,13 @@ public sealed class CardAssets
     {
         var seen = new Dictionary<int, string>();
         foreach (var g in CardGroups.All)
+        {
             foreach (var cp in g.Faces)
                 if (!seen.TryAdd(cp, g.Path))
                     throw new InvalidOperationException($"picture U+{cp:X4} is in both '{seen[cp]}' and '{g.Path}'");
+            if (g.Faces.Contains(g.Emblem))
+                throw new InvalidOperationException($"group '{g.Path}': its back's emblem is also one of its faces");
+        }
     }
 
     private static void Dispose(IEnumerable<SpriteImage> sprites)

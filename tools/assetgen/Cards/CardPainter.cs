@@ -1,4 +1,5 @@
 using AssetGen.Drawing;
+using AssetGen.Ui;
 using SkiaSharp;
 
 namespace AssetGen.Cards;
@@ -22,12 +23,12 @@ public sealed class CardPainter
         {
             fill.Shader = SKShader.CreateLinearGradient(
                 new SKPoint(0, card.Top), new SKPoint(0, card.Bottom),
-                [new SKColor(0xFF, 0xFF, 0xFF), Mix(SKColors.White, group.Color, 0.12f)], SKShaderTileMode.Clamp);
+                [new SKColor(0xFF, 0xFF, 0xFF), Shapes.Mix(SKColors.White, group.Color, 0.12f)], SKShaderTileMode.Clamp);
             canvas.DrawRoundRect(card, r, r, fill);
         }
         using (var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.035f, Color = group.Color })
         {
-            var inner = Inset(card, size * 0.0175f);
+            var inner = Shapes.Inset(card, size * 0.0175f);
             canvas.DrawRoundRect(inner, r * 0.9f, r * 0.9f, stroke);
         }
         _emoji.Draw(canvas, codePoint, size * 0.5f, size * 0.5f, size * 0.68f);
@@ -36,51 +37,35 @@ public sealed class CardPainter
 
     public SKBitmap Back(int size, CardGroup group)
     {
-        var bitmap = PngFile.NewBitmap(size, size);
-        using var canvas = new SKCanvas(bitmap);
-        var card = CardRect(size);
-        float r = size * 0.12f;
-        DrawShadow(canvas, card, r, size);
-        using (var fill = new SKPaint { IsAntialias = true })
-        {
-            fill.Shader = SKShader.CreateLinearGradient(
-                new SKPoint(card.Left, card.Top), new SKPoint(card.Right, card.Bottom),
-                [Mix(group.Color, SKColors.White, 0.15f), group.Deep], SKShaderTileMode.Clamp);
-            canvas.DrawRoundRect(card, r, r, fill);
-        }
-        DrawLattice(canvas, card, r, size, SKColors.White.WithAlpha(46));
-        using (var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.025f, Color = SKColors.White.WithAlpha(220) })
-        {
-            var inner = Inset(card, size * 0.07f);
-            canvas.DrawRoundRect(inner, r * 0.6f, r * 0.6f, stroke);
-        }
-        DrawMedallion(canvas, size, SKColors.White.WithAlpha(235));
-        _emoji.Draw(canvas, group.Emblem, size * 0.5f, size * 0.5f, size * 0.34f);
-        return bitmap;
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0), new SKPoint(size, size), [Shapes.Mix(group.Color, SKColors.White, 0.15f), group.Deep], SKShaderTileMode.Clamp);
+        return BackWith(size, shader, 46, group.Emblem, 0.34f);
     }
 
     /// <summary>The mixed set's back: the colours of every group around a joker, unlike any group's back.</summary>
     public SKBitmap MixedBack(int size, IReadOnlyList<CardGroup> groups)
+    {
+        var colours = groups.Select(g => g.Color).Append(groups[0].Color).ToArray();
+        using var shader = SKShader.CreateSweepGradient(new SKPoint(size * 0.5f, size * 0.5f), colours);
+        return BackWith(size, shader, 60, 0x1F0CF, 0.32f);
+    }
+
+    /// <summary>A card back: the given fill, a lattice, an inner frame and a white medallion with an emblem.</summary>
+    private SKBitmap BackWith(int size, SKShader fill, byte latticeAlpha, int emblem, float emblemSize)
     {
         var bitmap = PngFile.NewBitmap(size, size);
         using var canvas = new SKCanvas(bitmap);
         var card = CardRect(size);
         float r = size * 0.12f;
         DrawShadow(canvas, card, r, size);
-        var colours = groups.Select(g => g.Color).Append(groups[0].Color).ToArray();
-        using (var fill = new SKPaint { IsAntialias = true })
-        {
-            fill.Shader = SKShader.CreateSweepGradient(new SKPoint(size * 0.5f, size * 0.5f), colours);
-            canvas.DrawRoundRect(card, r, r, fill);
-        }
-        DrawLattice(canvas, card, r, size, SKColors.White.WithAlpha(60));
-        using (var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.025f, Color = SKColors.White })
-        {
-            var inner = Inset(card, size * 0.07f);
-            canvas.DrawRoundRect(inner, r * 0.6f, r * 0.6f, stroke);
-        }
-        DrawMedallion(canvas, size, SKColors.White);
-        _emoji.Draw(canvas, 0x1F0CF, size * 0.5f, size * 0.5f, size * 0.32f);
+        using (var paint = new SKPaint { IsAntialias = true, Shader = fill })
+            canvas.DrawRoundRect(card, r, r, paint);
+        DrawLattice(canvas, card, r, size, SKColors.White.WithAlpha(latticeAlpha));
+        using (var stroke = Shapes.Stroke(SKColors.White.WithAlpha(225), size * 0.025f))
+            canvas.DrawRoundRect(Shapes.Inset(card, size * 0.07f), r * 0.6f, r * 0.6f, stroke);
+        using (var medallion = Shapes.Fill(SKColors.White.WithAlpha(240)))
+            canvas.DrawCircle(size * 0.5f, size * 0.5f, size * 0.235f, medallion);
+        _emoji.Draw(canvas, emblem, size * 0.5f, size * 0.5f, size * emblemSize);
         return bitmap;
     }
 
@@ -90,14 +75,14 @@ public sealed class CardPainter
     {
         var bitmap = PngFile.NewBitmap(size, size);
         using var canvas = new SKCanvas(bitmap);
-        var tile = Inset(new SKRect(0, 0, size, size), size * 0.03f);
+        var tile = Shapes.Inset(new SKRect(0, 0, size, size), size * 0.03f);
         float r = size * 0.14f;
         DrawShadow(canvas, tile, r, size);
         using (var fill = new SKPaint { IsAntialias = true })
         {
             fill.Shader = SKShader.CreateRadialGradient(
                 new SKPoint(size * 0.5f, size * 0.4f), size * 0.75f,
-                [Mix(group.Color, SKColors.White, 0.45f), group.Color, group.Deep], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+                [Shapes.Mix(group.Color, SKColors.White, 0.45f), group.Color, group.Deep], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
             canvas.DrawRoundRect(tile, r, r, fill);
         }
         using (var glow = new SKPaint { IsAntialias = true })
@@ -107,14 +92,14 @@ public sealed class CardPainter
             canvas.DrawCircle(size * 0.5f, size * 0.45f, size * 0.36f, glow);
         }
         using (var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.02f, Color = SKColors.White.WithAlpha(200) })
-            canvas.DrawRoundRect(Inset(tile, size * 0.035f), r * 0.75f, r * 0.75f, stroke);
+            canvas.DrawRoundRect(Shapes.Inset(tile, size * 0.035f), r * 0.75f, r * 0.75f, stroke);
         _emoji.Draw(canvas, group.LogoPictures[1], size * 0.25f, size * 0.70f, size * 0.30f);
         _emoji.Draw(canvas, group.LogoPictures[2], size * 0.75f, size * 0.70f, size * 0.30f);
         _emoji.Draw(canvas, group.LogoPictures[0], size * 0.5f, size * 0.42f, size * 0.50f);
         return bitmap;
     }
 
-    private static SKRect CardRect(int size) => Inset(new SKRect(0, 0, size, size), size * 0.035f);
+    private static SKRect CardRect(int size) => Shapes.Inset(new SKRect(0, 0, size, size), size * 0.035f);
 
     private static void DrawShadow(SKCanvas canvas, SKRect rect, float radius, int size)
     {
@@ -127,12 +112,6 @@ public sealed class CardPainter
         var moved = rect;
         moved.Offset(0, size * 0.012f);
         canvas.DrawRoundRect(moved, radius, radius, shadow);
-    }
-
-    private static void DrawMedallion(SKCanvas canvas, int size, SKColor color)
-    {
-        using var ring = new SKPaint { IsAntialias = true, Color = color };
-        canvas.DrawCircle(size * 0.5f, size * 0.5f, size * 0.235f, ring);
     }
 
     private static void DrawLattice(SKCanvas canvas, SKRect card, float radius, int size, SKColor color)
@@ -152,12 +131,4 @@ public sealed class CardPainter
         }
         canvas.Restore();
     }
-
-    public static SKRect Inset(SKRect r, float by) => new(r.Left + by, r.Top + by, r.Right - by, r.Bottom - by);
-
-    public static SKColor Mix(SKColor a, SKColor b, float t) => new(
-        (byte)(a.Red + (b.Red - a.Red) * t),
-        (byte)(a.Green + (b.Green - a.Green) * t),
-        (byte)(a.Blue + (b.Blue - a.Blue) * t),
-        (byte)(a.Alpha + (b.Alpha - a.Alpha) * t));
 }
