@@ -6,7 +6,7 @@ namespace MemoryGame;
 /// The first card of a turn. A person presses a card; a bot first lets the last turn's cards be seen,
 /// closes them, waits a moment and then asks its brain. In the tutorial the state stops at fixed points.
 /// </summary>
-public class PlayerFirstTurnState : State
+public class PlayerFirstTurnState : CardTurnState
 {
     private const float _closeDelayTime = 0.5f;
     private const float _closeTime = 0.5f;
@@ -15,10 +15,6 @@ public class PlayerFirstTurnState : State
     private const int _maxAiTriesAmount = 25;
     private const float _openTime = 0.5f;
 
-    private readonly CommonField? _field;
-    private readonly FieldView _fieldView;
-    private readonly GameView _gameView;
-    private readonly CardPicker _picker;
 
     private float _closeDelayTimer;
     private float _delayTimer;
@@ -29,21 +25,16 @@ public class PlayerFirstTurnState : State
     private bool _secondCardInactive;
     private Player? _player;
     private IProbTable? _probTable;
-    private HintsPanelView? _hintsPanelView;
 
     public PlayerFirstTurnState(CommonField? field, FieldView fieldView, GameView gameView)
+        : base(field, fieldView, gameView)
     {
-        _field = field;
-        _fieldView = fieldView;
-        _gameView = gameView;
-        _picker = new CardPicker(fieldView);
     }
 
     public event Event? ReadyForStart;
     public event Event? ReadyForLeave;
 
     public PlayerSecondTurnState PlayerSecondTurnState { get; set; } = null!;
-    public RevealState RevealState { get; set; } = null!;
 
     /// <summary>Rejected bot picks in this turn so far.</summary>
     public int AiTriesAmount => _aiTriesAmount;
@@ -52,20 +43,11 @@ public class PlayerFirstTurnState : State
     {
         base.Enter();
         _readyForLeave = true;
-        _hintsPanelView = _gameView.InfoPanelView.HintsPanelView;
-        _hintsPanelView.HintClicked -= HintsPanelView_HintClicked;
-        _hintsPanelView.HintClicked += HintsPanelView_HintClicked;
+        ListenToHints();
         if (Settings.SettingsInst?.Instruction == true)
             ReadyForStart?.Invoke(this);
         else
             StartWork();
-    }
-
-    public override void Leave()
-    {
-        if (_hintsPanelView != null)
-            _hintsPanelView.HintClicked -= HintsPanelView_HintClicked;
-        base.Leave();
     }
 
     public void StartWork()
@@ -209,12 +191,5 @@ public class PlayerFirstTurnState : State
         if (Settings.SettingsInst?.Instruction != true) return;
         if (StateMachine!.State != this) return;
         ReadyForLeave?.Invoke(this);
-    }
-
-    private void HintsPanelView_HintClicked(HintsPanelView hintsPanelView, HintButtonView? hintButtonView)
-    {
-        if (StateMachine!.State != this) return;
-        StateMachine!.State = RevealState;
-        hintButtonView?.Close();
     }
 }

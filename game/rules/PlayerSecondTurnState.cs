@@ -3,17 +3,13 @@ using Brem.BremLib;
 namespace MemoryGame;
 
 /// <summary>The second card of a turn: any card still on the field but the first one.</summary>
-public class PlayerSecondTurnState : State
+public class PlayerSecondTurnState : CardTurnState
 {
     private const float _minDelayAiTurn = 0.75f;
     private const float _maxDelayAiTurn = 1.25f;
     private const int _maxAiTriesAmount = 25;
     private const float _openTime = 0.5f;
 
-    private readonly CommonField? _field;
-    private readonly FieldView _fieldView;
-    private readonly GameView _gameView;
-    private readonly CardPicker _picker;
 
     private float _delayTimer;
     private bool _readyForLeave;
@@ -21,21 +17,16 @@ public class PlayerSecondTurnState : State
     private int _aiTriesAmount;
     private Player? _player;
     private IProbTable? _probTable;
-    private HintsPanelView? _hintsPanelView;
 
     public PlayerSecondTurnState(CommonField? field, FieldView fieldView, GameView gameView)
+        : base(field, fieldView, gameView)
     {
-        _field = field;
-        _fieldView = fieldView;
-        _gameView = gameView;
-        _picker = new CardPicker(fieldView);
     }
 
     public event Event? ReadyForLeave;
 
     public ResultGameState ResultGameState { get; set; } = null!;
     public PlayerFirstTurnState PlayerFirstTurnState { get; set; } = null!;
-    public RevealState RevealState { get; set; } = null!;
 
     public int AiTriesAmount => _aiTriesAmount;
 
@@ -46,18 +37,9 @@ public class PlayerSecondTurnState : State
         _hasChosen = false;
         _player = GameEnv.GameEnvInst!.Players[GameLogicEnv.CurrentPlayerIndex];
         _probTable = GameLogicEnv.ProbTable;
-        _hintsPanelView = _gameView.InfoPanelView.HintsPanelView;
-        _hintsPanelView.HintClicked -= HintsPanelView_HintClicked;
-        _hintsPanelView.HintClicked += HintsPanelView_HintClicked;
+        ListenToHints();
         _delayTimer = _player.AI != null ? GameRandom.Source.Range(_minDelayAiTurn, _maxDelayAiTurn) : 0f;
         _aiTriesAmount = 0;
-    }
-
-    public override void Leave()
-    {
-        if (_hintsPanelView != null)
-            _hintsPanelView.HintClicked -= HintsPanelView_HintClicked;
-        base.Leave();
     }
 
     public void AllowLeave() => StateMachine!.State = ResultGameState;
@@ -127,12 +109,5 @@ public class PlayerSecondTurnState : State
         {
             StateMachine!.State = ResultGameState;
         }
-    }
-
-    private void HintsPanelView_HintClicked(HintsPanelView hintsPanelView, HintButtonView? hintButtonView)
-    {
-        if (StateMachine!.State != this) return;
-        StateMachine!.State = RevealState;
-        hintButtonView?.Close();
     }
 }
