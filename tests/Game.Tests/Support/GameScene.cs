@@ -23,10 +23,10 @@ public sealed class GameScene
 {
     private readonly LogicDriver _driver;
 
-    public GameScene(int seed = 1, HeadlessServiceOptions? options = null)
+    public GameScene(int seed = 1, HeadlessServiceOptions? options = null, string? assetsRoot = null)
     {
         GameStateReset.All();
-        Services = HostServices.CreateHeadless((options ?? new HeadlessServiceOptions()) with { AssetsRoot = TestAssets.Root, Seed = seed });
+        Services = HostServices.CreateHeadless((options ?? new HeadlessServiceOptions()) with { AssetsRoot = assetsRoot ?? TestAssets.Root, Seed = seed });
         Headless = new HeadlessDriver(Services);
         GameServices.Prefs = Services.Prefs;
         GameServices.BuiltIns = Services.BuiltIns;
