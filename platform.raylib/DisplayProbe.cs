@@ -27,6 +27,10 @@ public static unsafe class DisplayProbe
             reason = "no display: libX11.so.6 is not installed (Debian package libx11-6)";
             return false;
         }
+        // The windowing library turns on Xlib's thread support first thing; it must come before any other
+        // Xlib call in the process, this probe's included, or later calls may crash at random.
+        var initThreads = (delegate* unmanaged<int>)NativeLibrary.GetExport(lib, "XInitThreads");
+        initThreads();
         var open = (delegate* unmanaged<byte*, IntPtr>)NativeLibrary.GetExport(lib, "XOpenDisplay");
         var close = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(lib, "XCloseDisplay");
         var connection = open(null);

@@ -41,4 +41,7 @@ public sealed class FontLocator
 
     /// <summary>The first candidate that exists, or null.</summary>
     public string? Find() => m_Candidates.FirstOrDefault(File.Exists);
+
+    /// <summary>Every candidate that exists, best first.</summary>
+    public IEnumerable<string> Existing() => m_Candidates.Where(File.Exists);
 }

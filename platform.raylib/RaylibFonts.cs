@@ -16,35 +16,58 @@ public sealed class RaylibFonts : IDisposable
     private readonly List<(int Size, Font Font)> m_Fonts = new();
     private bool m_Disposed;
 
-    /// <summary>Loads the font; needs an open window, because the glyph atlas is a texture.</summary>
+    /// <summary>
+    /// Loads the font; needs an open window, because the glyph atlas is a texture. A damaged file is
+    /// reported and the next candidate tried, so a broken shipped font still leaves the system one.
+    /// </summary>
     public RaylibFonts(Log log, FontLocator locator, IEnumerable<string>? texts = null)
     {
-        var path = locator.Find();
-        if (path == null)
-        {
-            log.Error($"font: {FontLocator.FileName} not found (looked in {string.Join(", ", locator.Candidates)}); " +
-                      $"install the Debian package {FontLocator.DebianPackage}. Using the built-in font, which shows ASCII only.");
-            IsFallback = true;
-            return;
-        }
-
         var codepoints = GlyphSet.Build(texts);
+        foreach (var path in locator.Existing())
+        {
+            byte[] data;
+            try
+            {
+                data = File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Error($"font: could not read {path}: {e.Message}");
+                continue;
+            }
+            if (!TrueTypeCheck.IsUsable(data, out var problem))
+            {
+                log.Error($"font: {path} is damaged ({problem}); it is not used.");
+                continue;
+            }
+            if (Bake(data, codepoints))
+            {
+                FilePath = path;
+                GlyphCount = codepoints.Length;
+                return;
+            }
+            log.Error($"font: raylib could not read {path}; it is not used.");
+        }
+        log.Error($"font: no usable {FontLocator.FileName} (looked in {string.Join(", ", locator.Candidates)}); " +
+                  $"install the Debian package {FontLocator.DebianPackage}. Using the built-in font, which shows ASCII only.");
+        IsFallback = true;
+    }
+
+    private bool Bake(byte[] data, int[] codepoints)
+    {
         var builtIn = GetFontDefault();
         foreach (var size in s_BakeSizes)
         {
-            var font = LoadFontEx(path, size, codepoints, codepoints.Length);
+            var font = LoadFontFromMemory(".ttf", data, size, codepoints, codepoints.Length);
             if (font.Texture.Id == 0 || font.Texture.Id == builtIn.Texture.Id || font.GlyphCount == 0)
             {
-                log.Error($"font: could not read {path}; using the built-in font, which shows ASCII only.");
                 UnloadAll();
-                IsFallback = true;
-                return;
+                return false;
             }
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             m_Fonts.Add((size, font));
         }
-        FilePath = path;
-        GlyphCount = codepoints.Length;
+        return true;
     }
 
     /// <summary>True when text is drawn with the built-in ASCII font.</summary>
