@@ -19,6 +19,16 @@ internal static class SliderGeometry
         return Math.Clamp(t, 0f, 1f);
     }
 
+    /// <summary>Anchors a child at the point <paramref name="at"/> along the direction, centred across it; its size stays.</summary>
+    public static void PointAt(UiRect child, float at, SliderDirection d)
+    {
+        if (d is SliderDirection.RightToLeft or SliderDirection.TopToBottom)
+            at = 1f - at;
+        var p = IsHorizontal(d) ? new Vector2(at, 0.5f) : new Vector2(0.5f, at);
+        child.SetAnchors(p, p);
+        child.AnchoredPosition = Vector2.Zero;
+    }
+
     /// <summary>Sets a child rectangle to span [from, to] along the direction and the full width across it.</summary>
     public static void Span(UiRect child, float from, float to, SliderDirection d)
     {

@@ -74,11 +74,7 @@ public sealed class UiSlider : UiControl, IPointerDrag
         if (FillRect != null)
             SliderGeometry.Span(FillRect, 0f, t, Direction);
         if (HandleRect != null)
-        {
-            var size = HandleRect.SizeDelta;
-            SliderGeometry.Span(HandleRect, t, t, Direction);
-            HandleRect.SizeDelta = size;
-        }
+            SliderGeometry.PointAt(HandleRect, t, Direction);
     }
 
     protected internal override void CopyStateFrom(SceneComponent source, CopyMap map)
