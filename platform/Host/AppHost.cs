@@ -15,6 +15,7 @@ public sealed class AppHost
     private readonly Action<Action> m_InvokeCompletion;
     private bool m_WasPaused;
     private string? m_ScreenshotPath;
+    private bool m_InFrame;
 
     public AppHost(HostServices services, IBackend backend, CallbackFaultPolicy faultPolicy = CallbackFaultPolicy.LogAndContinue)
     {
@@ -51,6 +52,21 @@ public sealed class AppHost
     {
         if (HasQuit)
             return false;
+        if (m_InFrame)
+            throw new InvalidOperationException("A frame cannot be run from inside a frame.");
+        m_InFrame = true;
+        try
+        {
+            return RunFrameOnce();
+        }
+        finally
+        {
+            m_InFrame = false;
+        }
+    }
+
+    private bool RunFrameOnce()
+    {
         if (!Scene.IsStarted)
             Start();
 

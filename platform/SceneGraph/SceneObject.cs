@@ -82,6 +82,8 @@ public sealed class SceneObject
         {
             if (parent.Scene != Scene)
                 throw new InvalidOperationException("A scene object cannot move into another scene.");
+            if (parent.IsDestroyed || IsDestroyed)
+                throw new InvalidOperationException($"'{Name}' cannot move under '{parent.Name}': one of them is destroyed.");
             for (var p = parent; p != null; p = p.m_Parent)
             {
                 if (p == this)
