@@ -80,7 +80,7 @@ public sealed class ShowcaseDirector : SceneComponent
             float y = top - row * Pitch;
             AddLabel(g.Name, y);
             if (logos?.GetSprite(g.Path) is { } logo)
-                AddCard($"{g.Path} logo", logo, null, new Vector2(-4.2f, y), 180f, 0f);
+                AddCard($"{g.Path} logo", logo, null, new Vector2(-4.0f, y), 180f, 0f);
             if (!m_Atlases.TryGetValue(g.Path, out var atlas))
                 continue;
             var back = atlas.GetSprite("logoMini");
@@ -92,7 +92,7 @@ public sealed class ShowcaseDirector : SceneComponent
                 // Three face up, one face down, three turning a quarter turn apart.
                 float angle = k < 3 ? 180f : k == 3 ? 0f : 45f + 90f * (k - 4) + row * 20f;
                 float speed = k < 4 ? 0f : 90f;
-                AddCard($"{g.Path} card {k}", face, back, new Vector2(-3.2f + k * Pitch, y), angle, speed);
+                AddCard($"{g.Path} card {k}", face, back, new Vector2(-3.0f + k * Pitch, y), angle, speed);
                 CardCount++;
             }
         }
@@ -152,10 +152,10 @@ public sealed class ShowcaseDirector : SceneComponent
         }
     }
 
-    private void AddLabel(string text, float y) => AddLabelAt(text, new Vector2(-5.3f, y), 270f, TextAlign.Left, 30f);
+    private void AddLabel(string text, float y) => AddLabelAt(text, new Vector2(-5.35f, y), 240f, TextAlign.Left, 30f, wrap: true);
 
     /// <summary>A text centred at a world point, <paramref name="width"/> UI units wide.</summary>
-    private void AddLabelAt(string text, Vector2 world, float width, TextAlign align, float size = 30f)
+    private void AddLabelAt(string text, Vector2 world, float width, TextAlign align, float size = 30f, bool wrap = false)
     {
         if (Layer == null)
             return;
@@ -163,12 +163,12 @@ public sealed class ShowcaseDirector : SceneComponent
         var rect = o.Add<UiRect>();
         var screen = Scene.WorldToScreen(new Vector3(world, 0f)) - Scene.ScreenSize * 0.5f;
         rect.AnchoredPosition = screen / Layer.ScaleFactor;
-        rect.SizeDelta = new Vector2(width, size * 1.3f);
+        rect.SizeDelta = new Vector2(width, size * (wrap ? 2.4f : 1.3f));
         var label = o.Add<UiText>();
         label.Text = text;
         label.Size = size;
         label.Align = align;
-        label.Wrap = false;
+        label.Wrap = wrap;
         label.Color = new Rgba(0.95f, 0.95f, 0.9f);
     }
 }
