@@ -24,6 +24,15 @@ public class ActionListObserver<T>
 
     public T this[int index] => List[index];
 
+    /// <summary>Stops following the source, so an observer its owner replaces is not kept alive by the source.</summary>
+    public void Detach()
+    {
+        _actionList.Cleared -= OnSourceCleared;
+        _actionList.ElementsAdded -= OnSourceAdded;
+        _actionList.ElementsRemoved -= OnSourceRemoved;
+        _actionList.ElementsUpdated -= OnSourceUpdated;
+    }
+
     public void SetObserver(int startIndex, int amount)
     {
         Trace.Assert(startIndex >= 0);

@@ -75,7 +75,7 @@ public class FixedTableView : RectGeomView
             _actionList.Cleared -= ActionListOnCleared;
             _actionList.Clear();
         }
-        _dataViewFactory ??= new SimpleObjectFactory<DataView>(Required(_dataViewInst, nameof(_dataViewInst)), CopyCell, cell => cell.Hide());
+        _dataViewFactory ??= new SimpleObjectFactory<DataView>(Required(_dataViewInst, nameof(_dataViewInst)), TemplateCopy.Of, cell => cell.Hide());
         _actionList = actionList;
         if (_actionList == null)
             return;
@@ -186,26 +186,6 @@ public class FixedTableView : RectGeomView
     {
         _currentListIndex--;
         UpdateView(_currentListIndex);
-    }
-
-    /// <summary>A new cell: a copy of the template's scene object, taken at the template's own component.</summary>
-    private DataView CopyCell(DataView template)
-    {
-        var copy = Scene.Copy(template.Object);
-        int at = IndexOfComponent(template);
-        return copy.Components[at] as DataView
-            ?? throw new InvalidOperationException($"The copy of '{template.Object.Name}' lacks its {template.GetType().Name}.");
-    }
-
-    private static int IndexOfComponent(SceneComponent component)
-    {
-        var all = component.Object.Components;
-        for (int i = 0; i < all.Count; i++)
-        {
-            if (ReferenceEquals(all[i], component))
-                return i;
-        }
-        return -1;
     }
 
     private void CheckSlots()

@@ -1,0 +1,34 @@
+using Brem.BremLib;
+using Brem.SceneBremLib.Components;
+using Platform.Assets;
+using Platform.SceneGraph;
+
+namespace Brem.SceneBremLib;
+
+/// <summary>A file browser row: the file's name (".." for the parent entry) on an image button with a folder or file icon.</summary>
+public class FileDataView : DataView
+{
+    [SceneField]
+    private ImageButtonView? _imageButtonView = null;
+
+    [SceneField(Optional = true)]
+    private Sprite? _folderIcon = null;
+
+    [SceneField(Optional = true)]
+    private Sprite? _fileIcon = null;
+
+    private FileData? m_Data;
+
+    public override Data? Data
+    {
+        get => m_Data;
+        set
+        {
+            m_Data = value as FileData;
+            if (m_Data == null || _imageButtonView == null)
+                return;
+            _imageButtonView.Caption = m_Data.ParentElement ? ".." : m_Data.File.Name;
+            _imageButtonView.SetImage(m_Data.File.IsDirectory ? _folderIcon : _fileIcon, true);
+        }
+    }
+}

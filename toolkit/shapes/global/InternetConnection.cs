@@ -1,0 +1,11 @@
+/// <summary>Whether the internet is reachable, as a value; the same record for code outside the toolkit's namespace.</summary>
+public record struct InternetConnection
+{
+    public enum State
+    {
+        Online = 0,
+        Offline = 1,
+    }
+
+    public State CurrentState { get; set; }
+}
