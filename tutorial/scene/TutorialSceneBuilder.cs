@@ -1,0 +1,219 @@
+using System.Numerics;
+using Brem.SceneBremLib;
+using Platform.Assets;
+using Platform.Core;
+using Platform.SceneGraph;
+using Platform.Ui;
+
+namespace MemoryGame.Tutorial;
+
+/// <summary>
+/// Builds the tutorial overlay into the game scene. The app calls it while it builds the game scene and
+/// hands the overlay to the main view, so the game never needs the tutorial's types.
+/// </summary>
+public static class TutorialSceneBuilder
+{
+    /// <summary>Cards at sorting order 0 and 1 draw behind the overlay, cards at 2 and above in front of it.</summary>
+    public const int OverlaySortOrder = 1;
+
+    private static readonly Rgba VeilColor = new(0, 0, 0, 110);
+    private static readonly Rgba LabelColor = new(255, 255, 255, 255);
+    private static readonly Vector2 LabelSize = new(520f, 90f);
+    private static readonly Vector2 PointerSize = new(70f, 70f);
+
+    // Card centres of the 4 by 4 tutorial field in world units, as the card field lays it out.
+    private const float CardStep = 1.2f;
+    private const float FirstColumnX = -1.8f;
+    private const float TopRowY = 2.05f;
+
+    public static InstructionView Build(SceneBuilder b, TutorialLayout layout, int sortOrder = OverlaySortOrder)
+    {
+        var art = new Art(b.Scene);
+        var layer = b.Layer("TutorialOverlay", sortOrder);
+        var root = b.Stretch(layer.Object, "InstructionView").Object;
+        var view = root.Add<InstructionView>();
+
+        var wrap = b.Image(b.Stretch(root, "Wrap").Object, "VeilImage", Vector2.Zero, Vector2.Zero, art.Load("ui/veil"), VeilColor);
+        wrap.Rect!.SetAnchors(Vector2.Zero, Vector2.One);
+        b.Set(view, "_wrap", wrap);
+
+        // The anchors lie under everything else of the overlay's hints, above the veil.
+        b.Set(view, "_canvas", Anchor(b, root, "Canvas", Vector2.Zero, new Vector2(1920f, 1080f)));
+        b.Set(view, "_iconRoot", Anchor(b, root, "IconRoot", Vector2.Zero, new Vector2(1920f, 1080f)));
+        b.Set(view, "_canvasOne", Anchor(b, root, "CanvasOne", layout.TimerCentre, new Vector2(600f, 40f)));
+
+        BuildLabels(b, root, view);
+        BuildPointers(b, root, view, layout, art);
+        b.Set(view, "_nextView", BuildNextView(b, root, art));
+
+        root.SetActive(false);
+        return view;
+    }
+
+    /// <summary>
+    /// Lets a control of a screen stay above the overlay (the two info buttons, so the tutorial can always
+    /// be left from the menus); it keeps its place in its screen and shows and hides with it.
+    /// </summary>
+    public static void KeepAboveOverlay(SceneObject control, int sortOrder = OverlaySortOrder + 1)
+    {
+        var layer = control.Get<UiLayer>() ?? control.Add<UiLayer>();
+        layer.OverrideSorting = true;
+        layer.SortOrder = sortOrder;
+    }
+
+    private static RectGeomView Anchor(SceneBuilder b, SceneObject parent, string name, Vector2 centre, Vector2 size) =>
+        b.Ui(parent, name, centre, size).Object.Add<RectGeomView>();
+
+    private static TextView Label(SceneBuilder b, SceneObject parent, string name, Vector2 centre, float glyph = 40f)
+    {
+        var text = b.Text(parent, name, centre, LabelSize, string.Empty, glyph, TextAlign.Center, LabelColor);
+        text.Object.SetActive(false);
+        return text.Object.Add<TextView>();
+    }
+
+    private static T Group<T>(SceneBuilder b, SceneObject parent, string name) where T : View, new()
+    {
+        var group = b.Ui(parent, name, Vector2.Zero, new Vector2(1920f, 1080f)).Object;
+        group.SetActive(false);
+        return group.Add<T>();
+    }
+
+    private static void BuildLabels(SceneBuilder b, SceneObject root, InstructionView view)
+    {
+        b.Set(view, "_selectGroupTextView", Label(b, root, "SelectGroup", new Vector2(0f, -420f)));
+        b.Set(view, "_firstPushPlayButtonView", Label(b, root, "FirstPushPlay", new Vector2(-560f, -380f), 32f));
+        b.Set(view, "_firstRevealPushPlayButtonView", Label(b, root, "FirstRevealPushPlay", new Vector2(560f, -380f), 32f));
+        b.Set(view, "_firstChallengePushPlayButtonView", Label(b, root, "FirstChallengePushPlay", new Vector2(0f, -380f), 32f));
+        b.Set(view, "_chooseAvatarTextView", Label(b, root, "ChooseAvatar", new Vector2(0f, 330f)));
+        b.Set(view, "_onlyOnePlayerTextView", Label(b, root, "OnlyOnePlayer", new Vector2(0f, 250f)));
+        b.Set(view, "_pushNext", Label(b, root, "PushNext", new Vector2(-100f, -40f), 30f));
+
+        var playWith = Group<PlayWithView>(b, root, "PlayWith");
+        b.Set(playWith, "_playAloneTextView", ShownLabel(b, playWith.Object, "PlayAlone", new Vector2(-500f, 330f)));
+        b.Set(playWith, "_playWithFriendTextView", ShownLabel(b, playWith.Object, "PlayWithFriend", new Vector2(0f, 330f)));
+        b.Set(playWith, "_letsPlayWithBot", ShownLabel(b, playWith.Object, "PlayWithBot", new Vector2(675f, 200f)));
+        b.Set(view, "_playWithView", playWith);
+
+        var bots = Group<View>(b, root, "ChooseBotDifficult");
+        b.Set(view, "_chooseBotDifficultTextView", ShownLabel(b, bots.Object, "ChooseBotDifficultText", new Vector2(675f, 250f)));
+        b.Set(view, "_normalTextView", ShownLabel(b, bots.Object, "Normal", new Vector2(560f, -150f)));
+        b.Set(view, "_hardTextView", ShownLabel(b, bots.Object, "Hard", new Vector2(675f, -150f)));
+        b.Set(view, "_veryHardTextView", ShownLabel(b, bots.Object, "VeryHard", new Vector2(790f, -150f)));
+        b.Set(view, "_chooseBotDifficultView", bots);
+
+        var sizes = Group<View>(b, root, "ChooseGameFieldSize");
+        b.Set(view, "_chooseGameFieldSizeTextView", ShownLabel(b, sizes.Object, "ChooseGameFieldSizeText", new Vector2(-210f, 180f)));
+        b.Set(view, "_smallSizeTextView", ShownLabel(b, sizes.Object, "Small", new Vector2(-420f, -120f)));
+        b.Set(view, "_mediumSizeTextView", ShownLabel(b, sizes.Object, "Medium", new Vector2(-210f, -120f)));
+        b.Set(view, "_bigSizeTextView", ShownLabel(b, sizes.Object, "Big", new Vector2(0f, -120f)));
+        b.Set(view, "_chooseGameFieldSizeView", sizes);
+
+        var play = Group<View>(b, root, "PlaySecondPushPlay");
+        b.Set(view, "_secondPushPlayButtonView", ShownLabel(b, play.Object, "SecondPushPlay", new Vector2(0f, -440f)));
+        b.Set(view, "_playSecondPushPlayView", play);
+    }
+
+    // Labels inside a group show and hide with the group.
+    private static TextView ShownLabel(SceneBuilder b, SceneObject parent, string name, Vector2 centre)
+    {
+        var label = Label(b, parent, name, centre, 34f);
+        label.Object.SetActive(true);
+        return label;
+    }
+
+    private static readonly (string Field, int Column, int Row)[] CardPointers =
+    {
+        ("_userStep0_0_View", 2, 0), ("_userStep0_1_View", 0, 2), ("_userStep1_0_View", 2, 3), ("_userStep1_1_View", 2, 2),
+        ("_userStep2_0_View", 2, 1), ("_userStep2_1_View", 3, 3), ("_userStep3_0_View", 1, 2), ("_userStep3_1_View", 2, 2),
+        ("_userStep4_0_View", 0, 3), ("_userStep4_1_View", 0, 0), ("_userStep5_0_View", 1, 3), ("_userStep5_1_View", 3, 0),
+        ("_userStep6_0_View", 1, 1), ("_userStep6_1_View", 2, 3),
+        ("_revealUserStep1_1_View", 1, 1), ("_revealUserStep2_0_View", 2, 1), ("_revealUserStep2_1_View", 3, 3),
+        ("_revealUserStep3_0_View", 0, 0), ("_revealUserStep3_1_View", 0, 1), ("_revealUserStep5_0_View", 0, 0),
+        ("_revealUserStep5_1_View", 3, 2),
+    };
+
+    /// <summary>Where a pointer at card (column, row) of the tutorial field sits: just above the card.</summary>
+    public static Vector2 CardPointerCentre(TutorialLayout layout, int column, int row)
+    {
+        var world = new Vector2(FirstColumnX + CardStep * column, TopRowY - CardStep * row);
+        return layout.FieldCentre + world * layout.UnitsPerWorld + new Vector2(0f, 0.55f * layout.UnitsPerWorld);
+    }
+
+    private static void BuildPointers(SceneBuilder b, SceneObject root, InstructionView view, TutorialLayout layout, Art art)
+    {
+        var down = art.Load("ui/pointer_down");
+        var up = art.Load("ui/pointer_up");
+        var right = art.Load("ui/pointer_right");
+        foreach (var (field, column, row) in CardPointers)
+            b.Set(view, field, Pointer(b, root, field, CardPointerCentre(layout, column, row), down));
+        b.Set(view, "_yourTurnView", Pointer(b, root, "YourTurn", layout.PointsCentre + new Vector2(0f, 80f), down));
+        b.Set(view, "_aiTurnView", Pointer(b, root, "AiTurn", layout.PointsCentre + new Vector2(0f, -120f), down));
+        b.Set(view, "_timerPointerView", Pointer(b, root, "TimerPointer", layout.TimerCentre + new Vector2(0f, -80f), up));
+        b.Set(view, "_userPointsView", Pointer(b, root, "UserPoints", layout.PointsCentre + new Vector2(-110f, 0f), right));
+        b.Set(view, "_hintPointerView", Pointer(b, root, "HintPointer", layout.HintCentre + new Vector2(-110f, 0f), right));
+    }
+
+    private static View Pointer(SceneBuilder b, SceneObject root, string name, Vector2 centre, Sprite? sprite)
+    {
+        var image = b.Image(root, name.Trim('_'), centre, PointerSize, sprite);
+        // A pointer drawn over a card must not take the press meant for the card.
+        image.CatchesHits = false;
+        image.Object.SetActive(false);
+        return image.Object.Add<View>();
+    }
+
+    private static NextView BuildNextView(SceneBuilder b, SceneObject root, Art art)
+    {
+        var o = b.Ui(root, "NextView", Vector2.Zero, new Vector2(900f, 700f)).Object;
+        var next = o.Add<NextView>();
+
+        var speakerImage = b.Image(o, "Speaker", new Vector2(262f, 58f), new Vector2(300f, 300f), art.Load("ui/speaker_0"));
+        speakerImage.CatchesHits = false;
+        var cloudImage = b.Image(o, "Cloud", new Vector2(68f, 263f), new Vector2(600f, 380f), art.Load("ui/cloud"));
+        cloudImage.CatchesHits = false;
+        cloudImage.Placement.LocalScale = new Vector3(-0.5f, 0.5f, 1f);
+        // The text and the button are the cloud's siblings, so mirroring the cloud leaves them readable.
+        var text = b.Text(o, "Text", new Vector2(60f, 310f), new Vector2(420f, 200f), string.Empty, 36f, TextAlign.Center, new Rgba(40, 40, 60, 255));
+        var button = b.Button(o, "NextButton", new Vector2(70f, 225f), new Vector2(200f, 70f), art.Load("ui/button_green"));
+        b.Text(button.Object, "Label", Vector2.Zero, new Vector2(200f, 70f), ">", 40f);
+        button.Object.Add<RectGeomView>();
+
+        b.Set(next, "_nextButton", button);
+        b.Set(next, "_textView", text.Object.Add<TextView>());
+        b.Set(next, "_dialogCloudView", cloudImage.Object.Add<RectGeomView>());
+        b.Set(next, "_speakerView", speakerImage.Object.Add<RectGeomView>());
+        b.Set(next, "_speakerImage", speakerImage);
+        b.Set(next, "_sprite_type_0", art.Load("ui/speaker_0") ?? Art.Blank("speaker_0"));
+        b.Set(next, "_sprite_type_1", art.Load("ui/speaker_1") ?? Art.Blank("speaker_1"));
+        o.SetActive(false);
+        return next;
+    }
+
+    /// <summary>The overlay's pictures from the built-in resources; a missing one is logged and drawn plain.</summary>
+    private sealed class Art
+    {
+        private readonly Scene _scene;
+
+        public Art(Scene scene)
+        {
+            _scene = scene;
+        }
+
+        public Sprite? Load(string path)
+        {
+            var builtIns = _scene.Services.BuiltIns;
+            if (builtIns.Root == null) return null;
+            try
+            {
+                return builtIns.LoadSprite(path);
+            }
+            catch (Exception e) when (e is IOException or AssetCatalogException or InvalidDataException or ArgumentException)
+            {
+                _scene.Services.Log.Warn($"Tutorial overlay: the picture '{path}' could not be loaded ({e.Message}); it is drawn plain.");
+                return null;
+            }
+        }
+
+        public static Sprite Blank(string name) => new(name, new TextureRef(name, 1, 1), new RectF(0, 0, 1, 1));
+    }
+}
