@@ -82,10 +82,14 @@ public class FieldElementView : SpriteGeomView
         _sound.Play();
     }
 
-    /// <summary>Mirrors the face picture; nothing in the game asks for it.</summary>
+    /// <summary>Mirrors the face picture through its material; nothing in the game asks for it.</summary>
     public bool Mirror
     {
         get => _mirror;
-        set => _mirror = value;
+        set
+        {
+            _mirror = value;
+            _faceRenderer.Material.SetVector("_Flip", value ? new System.Numerics.Vector4(-1f, 1f, 1f, 0f) : new System.Numerics.Vector4(0.5f, 0f, 0.5f, 0f));
+        }
     }
 }

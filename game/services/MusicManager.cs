@@ -2,6 +2,7 @@ using Brem.SceneBremLib;
 using Brem.BremLib;
 using Platform.Assets;
 using Platform.Audio;
+using Platform.Host;
 using Platform.SceneGraph;
 
 namespace MemoryGame;
@@ -37,8 +38,10 @@ public class MusicManager : SceneComponent
     public float CurrentMusicTimer => _currentMusicTimer;
     public bool RetryPending => _checkInternetConnectionTimer != null;
 
-    /// <summary>Whether the device can reach the network; the music clips are only fetched while it can.</summary>
-    public Func<bool> IsOnline { get; set; } = () => true;
+    /// <summary>Whether the device can reach the network (the device's reachability unless a test replaces it).</summary>
+    public Func<bool>? IsOnline { get; set; }
+
+    private bool Online => IsOnline?.Invoke() ?? Services.Device.Reachability != Reachability.NotReachable;
 
     public void Set(ResourceManager resourceManager, SettingsView? settingsView)
     {
@@ -80,7 +83,7 @@ public class MusicManager : SceneComponent
     public void LoadMusic()
     {
         if (_musicNames.Length == 0 || _loadedMusicIndex >= _musicNames.Length) return;
-        if (IsOnline())
+        if (Online)
         {
             var handle = _resourceManager!.LoadAudioClip(_musicNames[_loadedMusicIndex]);
             if (handle.IsFinished)

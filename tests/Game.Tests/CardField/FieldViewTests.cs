@@ -155,4 +155,12 @@ public class FieldViewTests
         game.PressCard(1, 0);
         Assert.Equal(1, Flips());
     }
+
+    [Fact]
+    public void The_card_field_is_initialised_only_once()
+    {
+        var game = Built(16);
+        var error = Assert.ThrowsAny<Exception>(() => game.FieldView.Init(null));
+        Assert.Equal("FieldView is already initialised", error.Message);
+    }
 }

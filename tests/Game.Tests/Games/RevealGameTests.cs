@@ -147,4 +147,22 @@ public class RevealGameTests
         Assert.False(game.PointsView.Stopped);
         Assert.Equal(1, game.PlayerStatsView.HintsPanelView.GetFreeHints());
     }
+
+    [Fact]
+    public void A_paused_look_holds_its_timer_until_it_is_let_go()
+    {
+        var game = new GameScene();
+        game.SetSlots(GameScene.Person);
+        game.StartGame(GameType.REVEAL, 16);
+        var reveal = game.Logic!.RevealState;
+        game.RunUntil(() => reveal.Working, 60);
+        game.Headless.Seconds(1);
+        reveal.Pause = true;
+        var held = game.TimerView.Width;
+        game.Headless.Seconds(10);
+        Assert.Equal(held, game.TimerView.Width);
+        Assert.IsType<RevealState>(game.Current);
+        reveal.Pause = false;
+        game.RunUntil(() => game.Current is PlayerFirstTurnState, 5 * 60);
+    }
 }
