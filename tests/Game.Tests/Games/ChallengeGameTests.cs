@@ -47,6 +47,9 @@ public class ChallengeGameTests
         }
 
         Assert.Equal(stored ? summed : bestBefore!.Value, game.Services.Prefs.GetInt(key, int.MaxValue));
+        Assert.Equal(games, game.Visited.Count(s => s == "FinishGame"));
+        Assert.Equal(games, game.Visited.Count(s => s == "NewGame"));
+        Assert.Equal(summed, game.Visited.Count(s => s == "ResultGame"));
         Assert.Equal(games, game.Settings.TotalGames);
 
         // Again after the last game starts a new series of the same length.

@@ -92,6 +92,8 @@ public class MultiplayerGameTests
         }
 
         Assert.Equal(8, game.Players[0].Points + game.Players[1].Points);
+        Assert.Equal(game.Players[0].Steps + game.Players[1].Steps, game.Visited.Count(s => s == "ResultGame"));
+        Assert.Equal("FinishGame", game.Visited[^1]);
         Assert.True(game.Players[1].Steps >= 1, "the bot played");
         // Every miss passed the turn to the other slot; every pair kept it.
         Assert.Contains(handOvers, h => h.After == "SorrowTurn" && h.From == 1);
@@ -121,5 +123,8 @@ public class MultiplayerGameTests
         foreach (var (a, b) in order.Zip(order.Skip(1)))
             Assert.True(b == a || b == (a + 1) % 4, $"turn went from {a} to {b}");
         Assert.Equal(WinView.Mode.MultiDefault, game.WinView.ShownMode);
+        Assert.Equal(size / 2, game.Visited.Count(s => s == "CongratTurn"));
+        Assert.Equal(steps - size / 2, game.Visited.Count(s => s == "SorrowTurn"));
+        Assert.False(game.Services.Prefs.HasKey(BestResults.StepsKey(size)!));
     }
 }

@@ -127,6 +127,11 @@ public class RevealGameTests
         Assert.Equal(bestBefore, game.WinView.BestResult);
         Assert.Equal(bestAfter, game.Services.Prefs.GetInt(key, 0));
         Assert.True(game.PointsView.Stopped);
+        var hintsUsed = moves.Count(c => c is 'H' or 'h');
+        Assert.Equal(1 + hintsUsed, game.Visited.Count(s => s == "Reveal"));
+        Assert.Equal(moves.Count(c => c is 'P' or 'M'), game.Visited.Count(s => s == "ResultGame"));
+        Assert.Equal(moves.Count(c => c is 'P' or 'M'), game.Players[0].Steps);
+        Assert.True(game.Players[0].ActiveGamer);
     }
 
     [Fact]
