@@ -1,4 +1,5 @@
 using App.Options;
+using DevScenes.Catalog;
 using Platform.Assets;
 using Platform.Backends.Headless;
 using Platform.Backends.Raylib;
@@ -62,15 +63,21 @@ public sealed class AppRunner
     {
         var log = new Log(echoToConsole: true);
         var services = HostServices.CreateDesktop(new DesktopServiceOptions { AssetsRoot = assets, PrefsPath = options.PrefsFile, Log = log });
-        var host = new AppHost(services, new HeadlessBackend());
+        // Faults are kept, not only logged, so a headless run that had any exits with a failure.
+        var host = new AppHost(services, new HeadlessBackend(), CallbackFaultPolicy.Collect);
         build(host.Scene, options);
-        int frames = options.Frames ?? DefaultHeadlessFrames;
+        var checks = host.Scene.Components.OfType<ISelfCheck>().ToArray();
+        int frames = options.Frames ?? (checks.Length > 0 ? DevSceneCatalog.SelfCheckFrameBudget : DefaultHeadlessFrames);
         for (int i = 0; i < frames && host.RunFrame(); i++)
         {
         }
         host.Quit();
         if (host.Scene.Faults.Count > 0)
             return Fail(Failed, $"{host.Scene.Faults.Count} callback fault(s) during the run");
+        if (checks.Any(c => c.State == SelfCheckState.Failed))
+            return Fail(Failed, "a self-check scenario failed");
+        if (checks.Any(c => c.State != SelfCheckState.Passed))
+            return Fail(Failed, $"the self-check did not finish within {frames} frames");
         return Ok;
     }
 

@@ -1,5 +1,6 @@
 using App.Options;
 using App.Showcase;
+using DevScenes.Catalog;
 using Platform.SceneGraph;
 
 namespace App.Startup;
@@ -12,13 +13,21 @@ public static class SceneCatalog
 {
     public const string DefaultScene = ShowcaseScene.Name;
 
-    private static readonly Dictionary<string, Action<Scene, AppOptions>> s_Builders = new(StringComparer.OrdinalIgnoreCase)
-    {
-        [ShowcaseScene.Name] = (scene, _) => ShowcaseScene.Build(scene),
-        [FieldBenchScene.Name] = (scene, _) => FieldBenchScene.Build(scene),
-    };
+    private static readonly Dictionary<string, Action<Scene, AppOptions>> s_Builders = Builders();
 
     public static IReadOnlyCollection<string> Names => s_Builders.Keys;
+
+    private static Dictionary<string, Action<Scene, AppOptions>> Builders()
+    {
+        var builders = new Dictionary<string, Action<Scene, AppOptions>>(StringComparer.OrdinalIgnoreCase)
+        {
+            [ShowcaseScene.Name] = (scene, _) => ShowcaseScene.Build(scene),
+            [FieldBenchScene.Name] = (scene, _) => FieldBenchScene.Build(scene),
+        };
+        foreach (var dev in DevSceneCatalog.Scenes)
+            builders[dev.Name] = (scene, o) => dev.Build(scene, new DevSceneOptions { Headless = o.Headless, Dev = o.Dev });
+        return builders;
+    }
 
     /// <summary>The builder for the named scene, or null when there is none.</summary>
     public static Action<Scene, AppOptions>? Find(string name) => s_Builders.GetValueOrDefault(name);

@@ -1,0 +1,15 @@
+using DevScenes.Builders;
+
+namespace DevScenes.Catalog;
+
+/// <summary>Every developer scene, by the name the command line uses.</summary>
+public static class DevSceneCatalog
+{
+    /// <summary>Frames a headless self-check may take before it counts as stuck (at 1/60 s, over eleven minutes of scene time).</summary>
+    public const int SelfCheckFrameBudget = 40000;
+
+    public static IReadOnlyList<DevScene> Scenes { get; } =
+    [
+        new(GeometryScenarioScene.Name, (scene, o) => GeometryScenarioScene.Build(scene, o), IsSelfCheck: true),
+    ];
+}

@@ -1,0 +1,8 @@
+namespace DevScenes.Catalog;
+
+public enum SelfCheckState
+{
+    Running,
+    Passed,
+    Failed,
+}

@@ -1,0 +1,17 @@
+using App.Startup;
+
+namespace App.Tests;
+
+/// <summary>Developer scenes started from the command line.</summary>
+public class DevSceneRunTests
+{
+    [Fact]
+    public void A_headless_self_check_scene_exits_0_when_its_scenarios_pass()
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        Assert.Equal(AppRunner.Ok, new AppRunner(stdout, stderr).Run(["--scene", "TestSpriteGeomView", "--headless"]));
+        Assert.Equal("", stderr.ToString());
+    }
+
+}
