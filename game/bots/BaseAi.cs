@@ -30,6 +30,7 @@ public class BaseAi : AI
     private readonly List<float> _pairValues = new();
     private readonly List<Vector2Int> _free = new();
     private readonly List<Vector2Int> _preferred = new();
+    private readonly FieldElement[] _openedOnly = new FieldElement[1];
 
     public BaseAi(FieldView fieldView)
     {
@@ -59,7 +60,12 @@ public class BaseAi : AI
             _shortMemory.RemoveAt(0);
     }
 
-    public void RemoveNotify(int id) => _shortMemory.RemoveAll(e => e.Id == id);
+    public void RemoveNotify(int id)
+    {
+        for (var k = _shortMemory.Count - 1; k >= 0; k--)
+            if (_shortMemory[k].Id == id)
+                _shortMemory.RemoveAt(k);
+    }
 
     public void Reset()
     {
@@ -167,7 +173,9 @@ public class BaseAi : AI
 
     private FieldElementView? RandomPick(FieldElement? opened)
     {
-        return GetRandomFieldElement(opened != null ? new[] { opened } : null, true);
+        if (opened == null) return GetRandomFieldElement(null, true);
+        _openedOnly[0] = opened;
+        return GetRandomFieldElement(_openedOnly, true);
     }
 
     private void FindPositions(IProbTable table, int id, out Vector2Int? a, out Vector2Int? b)

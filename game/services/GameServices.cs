@@ -1,4 +1,5 @@
 using Platform.Assets;
+using Platform.Host;
 using Platform.Storage;
 
 namespace MemoryGame;
@@ -11,6 +12,14 @@ public static class GameServices
 {
     public static PrefStore? Prefs { get; set; }
     public static BuiltIns? BuiltIns { get; set; }
+
+    /// <summary>Takes the game's services and random numbers from the running host.</summary>
+    public static void Use(HostServices services)
+    {
+        Prefs = services.Prefs;
+        BuiltIns = services.BuiltIns;
+        GameRandom.Source = new RngGameRandom(services.Rng);
+    }
 
     public static string LoadBuiltInText(string path)
     {

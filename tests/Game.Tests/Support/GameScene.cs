@@ -28,10 +28,8 @@ public sealed class GameScene
         GameStateReset.All();
         Services = HostServices.CreateHeadless((options ?? new HeadlessServiceOptions()) with { AssetsRoot = assetsRoot ?? TestAssets.Root, Seed = seed });
         Headless = new HeadlessDriver(Services);
-        GameServices.Prefs = Services.Prefs;
-        GameServices.BuiltIns = Services.BuiltIns;
-        Random = new RngGameRandom(Services.Rng);
-        GameRandom.Source = Random;
+        GameServices.Use(Services);
+        Random = GameRandom.Source;
 
         var scene = Headless.Scene;
         _driver = scene.CreateObject("Main").Add<LogicDriver>();
