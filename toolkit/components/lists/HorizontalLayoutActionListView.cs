@@ -173,8 +173,9 @@ public class HorizontalLayoutActionListView : RectGeomView
         float a = Container.Size.Width;
         Scrollbar.Size01 = a / length;
         float range = length - a;
-        Scrollbar.Value01 = range > 0f ? Container.Center.X / -range : 0f;
-        float read = Scrollbar.Value01;
+        // As in the vertical list: no division by a zero range, and the clamping works on the value asked for.
+        float read = range > 0f ? Container.Center.X / -range : 0f;
+        Scrollbar.Value01 = read;
         if (_scrollLeftWhenRemove || read < 0f)
         {
             Scrollbar.Value01 = 0f;

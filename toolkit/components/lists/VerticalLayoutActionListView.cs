@@ -185,8 +185,9 @@ public class VerticalLayoutActionListView : RectGeomView
         Scrollbar.Size01 = a / length;
         float range = length - a;
         // Content that fits the area has nothing to scroll: the value is 0 rather than a division by zero.
-        Scrollbar.Value01 = range > 0f ? Container.Center.Y / range : 0f;
-        float read = Scrollbar.Value01;
+        // The scrollbar clamps what it stores, so the clamping below works on the value asked for.
+        float read = range > 0f ? Container.Center.Y / range : 0f;
+        Scrollbar.Value01 = read;
         if (_scrollOnTopWhenRemove)
         {
             Scrollbar.Value01 = 0f;

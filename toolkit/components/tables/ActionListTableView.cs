@@ -279,8 +279,10 @@ public class ActionListTableView : RectGeomView
         float a = Container.Size.Height;
         Scrollbar.Size01 = a / ch;
         float range = ch - a;
-        Scrollbar.Value01 = range == 0f ? 0f : Container.Center.Y / range;
-        float read = Scrollbar.Value01;
+        // The scrollbar clamps what it stores, so the clamping below works on the value asked for: content
+        // that shrank below the scrolled position is pulled back to the end of the new range.
+        float read = range == 0f ? 0f : Container.Center.Y / range;
+        Scrollbar.Value01 = read;
         if (_scrollOnTopWhenRemove)
         {
             Scrollbar.Value01 = 0f;
