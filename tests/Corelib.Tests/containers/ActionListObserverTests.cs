@@ -61,4 +61,17 @@ public class ActionListObserverTests
         Assert.Throws<Exception>(() => _observer.SetObserver(-1, 1));
         Assert.Throws<Exception>(() => _observer.SetObserver(0, -1));
     }
+
+    [Fact]
+    public void A_detached_observer_no_longer_follows_its_source()
+    {
+        _source.AddRange(new[] { "A", "B" });
+        _observer.SetObserver(0, 5);
+
+        _observer.Detach();
+        _source.Add("C");
+        _source.Clear();
+
+        Assert.Equal(new[] { "A", "B" }, Window());
+    }
 }
