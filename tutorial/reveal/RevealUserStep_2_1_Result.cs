@@ -1,0 +1,17 @@
+using System.Numerics;
+using State = Brem.BremLib.State;
+
+namespace MemoryGame.Tutorial;
+
+/// <summary>Comment on the points (row 11 of the reveal script).</summary>
+public class RevealUserStep_2_1_Result : PointsCommentStep
+{
+    public RevealUserStep_2_1_Result(MainView mainView)
+        : base(mainView, new CloudLayout(SpeakerCentre: new Vector2(262f, 58f), CloudCentre: new Vector2(68f, 263f), Direction: NextView.Direction.RIGHT, TextPosition: new Vector2(60f, 310f), TextScale: new Vector3(0.8f, 0.8f, 0f), NextCentre: new Vector2(70f, 225f)), t => t.Super)
+    {
+    }
+
+    public RevealUserStep_3_0 RevealUserStep_3_0 { get; set; } = null!;
+
+    protected override State? Next => RevealUserStep_3_0;
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using State = Brem.BremLib.State;
+
+namespace MemoryGame.Tutorial;
+
+/// <summary>Turn intro (row 9 of the scripted game).</summary>
+public class AiPreStep_0_0 : TurnIntroStep
+{
+    public AiPreStep_0_0(MainView mainView)
+        : base(mainView, new CloudLayout(SpeakerCentre: new Vector2(262f, 58f), CloudCentre: new Vector2(68f, 263f), Direction: NextView.Direction.RIGHT, TextPosition: new Vector2(60f, 310f), TextScale: new Vector3(0.8f, 0.8f, 0f), NextCentre: new Vector2(70f, 225f)), t => t.AiTurn, o => o.AiTurnView)
+    {
+    }
+
+    public AiStep_0_0 AiStep_0_0 { get; set; } = null!;
+
+    protected override State? Next => AiStep_0_0;
+
+    protected override void OnEntering()
+    {
+        TellBot((3, 3));
+        ReleaseTurn();
+    }
+}
