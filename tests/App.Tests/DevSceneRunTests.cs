@@ -14,4 +14,12 @@ public class DevSceneRunTests
         Assert.Equal("", stderr.ToString());
     }
 
+
+    [Fact]
+    public void A_self_check_that_has_not_finished_when_the_frames_run_out_exits_1()
+    {
+        var stderr = new StringWriter();
+        Assert.Equal(AppRunner.Failed, new AppRunner(new StringWriter(), stderr).Run(["--scene", "TestActionListViewProcess", "--headless", "--frames", "3"]));
+        Assert.Contains("did not finish within 3 frames", stderr.ToString());
+    }
 }
