@@ -14,6 +14,7 @@ namespace Platform.Raylib.Tests;
 /// few seconds over a scene of turning cards, text and the software cursor, and checks the screenshot.
 /// Runs everywhere a display server can be started.
 /// </summary>
+[Collection(RaylibCollection.Name)]
 public sealed class WindowSmokeTests : IClassFixture<VirtualDisplayFixture>, IDisposable
 {
     private static readonly (byte R, byte G, byte B) s_Face = (220, 40, 40);
