@@ -1,5 +1,6 @@
 using App.Options;
 using DevScenes.Catalog;
+using MemoryGame.Tools;
 using Platform.Assets;
 using Platform.Backends.Headless;
 using Platform.Backends.Raylib;
@@ -66,6 +67,7 @@ public sealed class AppRunner
         // Faults are kept, not only logged, so a headless run that had any exits with a failure.
         var host = new AppHost(services, new HeadlessBackend(), CallbackFaultPolicy.Collect);
         build(host.Scene, options);
+        DevTools.ConnectScreenCapture(host.Scene, host.RequestScreenshot);
         var checks = host.Scene.Components.OfType<ISelfCheck>().ToArray();
         int frames = options.Frames ?? (checks.Length > 0 ? DevSceneCatalog.SelfCheckFrameBudget : DefaultHeadlessFrames);
         for (int i = 0; i < frames && host.RunFrame(); i++)
@@ -102,6 +104,7 @@ public sealed class AppRunner
             });
             var host = new AppHost(services, backend);
             build(host.Scene, options);
+            DevTools.ConnectScreenCapture(host.Scene, host.RequestScreenshot);
             int frame = 0;
             while (true)
             {

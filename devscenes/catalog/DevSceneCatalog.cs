@@ -12,5 +12,6 @@ public static class DevSceneCatalog
     [
         new(ActionListScenarioScene.Name, (scene, o) => ActionListScenarioScene.Build(scene, o), IsSelfCheck: true),
         new(GeometryScenarioScene.Name, (scene, o) => GeometryScenarioScene.Build(scene, o), IsSelfCheck: true),
+        new(TestConnectionScene.Name, (scene, o) => TestConnectionScene.Build(scene, o), IsSelfCheck: false),
     ];
 }
