@@ -29,12 +29,11 @@ public class HorizontalLayoutActionListView : RectGeomView
     private bool _scrollRightWhenAdd = false;
 
     private ActionList<Data>? _actionList;
-    private readonly List<DataView> _dataViews = new();
-    private IFactory<DataView>? _dataViewFactory;
+    private readonly CellLine _cells = new();
 
-    public int ElementsAmount => _dataViews.Count;
+    public int ElementsAmount => _cells.Cells.Count;
 
-    public DataView this[int index] => _dataViews[index];
+    public DataView this[int index] => _cells.Cells[index];
 
     public Vector2 LeftTopCorner => new(Center.X + Container.TopLeft.X, Center.Y + Container.TopLeft.Y);
 
@@ -58,7 +57,7 @@ public class HorizontalLayoutActionListView : RectGeomView
         }
         if (actionList == null)
             return;
-        _dataViewFactory ??= new SimpleObjectFactory<DataView>(Template, TemplateCopy.Of, cell => cell.Hide());
+        _cells.EnsurePool(Template);
         _actionList = actionList;
         Unhook(actionList);
         actionList.ElementsAdded += ActionListOnElementsAdded;
@@ -90,50 +89,36 @@ public class HorizontalLayoutActionListView : RectGeomView
 
     private ScrollbarView Scrollbar => _scrollbarView ?? throw new InvalidOperationException($"HorizontalLayoutActionListView '{GameObject.Name}' has no _scrollbarView set.");
 
-    private float ContentLength => Template.Size.Width * _dataViews.Count + _space * (_dataViews.Count - 1);
+    private float ContentLength => Template.Size.Width * _cells.Cells.Count + _space * (_cells.Cells.Count - 1);
 
     private void UpdatePositions()
     {
         float w = Container.Size.Width;
         float h = Container.Size.Height;
-        for (int i = 0; i < _dataViews.Count; i++)
+        for (int i = 0; i < _cells.Cells.Count; i++)
         {
-            var cell = _dataViews[i];
+            var cell = _cells.Cells[i];
             cell.TopLeft = new Vector2((cell.Size.Width + _space) * i - w / 2f, h / 2f);
         }
     }
 
     private void AddCells(Data[] elements)
     {
-        foreach (var element in elements)
-        {
-            var cell = _dataViewFactory!.Request();
-            cell.Show();
-            cell.Data = element;
-            _dataViews.Add(cell);
-            cell.SetParent(Container, false);
-        }
+        _cells.Add(elements, Container);
         UpdatePositions();
         UpdateScrollbarForAdding(ContentLength);
     }
 
     private void RemoveCells(Data[] elements)
     {
-        var collected = _dataViews.Where(cell => elements.Any(e => ReferenceEquals(cell.Data, e))).ToArray();
-        foreach (var cell in collected)
-        {
-            _dataViews.Remove(cell);
-            _dataViewFactory!.Release(cell);
-        }
+        var collected = _cells.RemoveSame(elements);
         UpdatePositions();
         UpdateScrollbarForRemoving(MathF.Max(ContentLength, 0f));
     }
 
     private void ClearAll()
     {
-        foreach (var cell in _dataViews)
-            _dataViewFactory!.Release(cell);
-        _dataViews.Clear();
+        _cells.ReleaseAll();
         UpdatePositions();
         UpdateScrollbarForRemoving(MathF.Max(-_space, 0f));
     }

@@ -33,16 +33,15 @@ public class VerticalLayoutActionListView : RectGeomView
     private bool _scrollToBottomWhenAdd = false;
 
     private ActionList<Data>? _actionList;
-    private readonly List<DataView> _dataViews = new();
-    private IFactory<DataView>? _dataViewFactory;
+    private readonly CellLine _cells = new();
 
     public event Action? Cleared;
     public event DataViewAction? ElementsAdded;
     public event DataViewAction? ElementsRemoved;
 
-    public int ElementsAmount => _dataViews.Count;
+    public int ElementsAmount => _cells.Cells.Count;
 
-    public DataView this[int index] => _dataViews[index];
+    public DataView this[int index] => _cells.Cells[index];
 
     public Vector2 LeftTopCorner => new(Center.X + Container.TopLeft.X, Center.Y + Container.TopLeft.Y);
 
@@ -63,7 +62,7 @@ public class VerticalLayoutActionListView : RectGeomView
             _actionList.Clear();
             Unhook(_actionList);
         }
-        _dataViewFactory ??= new SimpleObjectFactory<DataView>(Template, TemplateCopy.Of, cell => cell.Hide());
+        _cells.EnsurePool(Template);
         _actionList = actionList;
         AddCells(actionList.Elements.ToArray());
         Unhook(actionList);
@@ -95,31 +94,22 @@ public class VerticalLayoutActionListView : RectGeomView
 
     private ScrollbarView Scrollbar => _scrollbarView ?? throw new InvalidOperationException($"VerticalLayoutActionListView '{GameObject.Name}' has no _scrollbarView set.");
 
-    private float ContentLength => Template.Size.Height * _dataViews.Count + _space * (_dataViews.Count - 1);
+    private float ContentLength => Template.Size.Height * _cells.Cells.Count + _space * (_cells.Cells.Count - 1);
 
     private void UpdatePositions()
     {
         float w = Container.Size.Width;
         float h = Container.Size.Height;
-        for (int i = 0; i < _dataViews.Count; i++)
+        for (int i = 0; i < _cells.Cells.Count; i++)
         {
-            var cell = _dataViews[i];
+            var cell = _cells.Cells[i];
             cell.TopLeft = new Vector2(-w / 2f, h / 2f - (cell.Size.Height + _space) * i);
         }
     }
 
     private void AddCells(Data[] elements)
     {
-        var added = new DataView[elements.Length];
-        for (int n = 0; n < elements.Length; n++)
-        {
-            var cell = _dataViewFactory!.Request();
-            cell.Show();
-            cell.Data = elements[n];
-            _dataViews.Add(cell);
-            cell.SetParent(Container, false);
-            added[n] = cell;
-        }
+        var added = _cells.Add(elements, Container);
         UpdatePositions();
         UpdateScrollbarForAdding(ContentLength);
         ElementsAdded?.Invoke(this, added);
@@ -127,12 +117,7 @@ public class VerticalLayoutActionListView : RectGeomView
 
     private void RemoveCells(Data[] elements)
     {
-        var collected = _dataViews.Where(cell => elements.Any(e => ReferenceEquals(cell.Data, e))).ToArray();
-        foreach (var cell in collected)
-        {
-            _dataViews.Remove(cell);
-            _dataViewFactory!.Release(cell);
-        }
+        var collected = _cells.RemoveSame(elements);
         UpdatePositions();
         UpdateScrollbarForRemoving(MathF.Max(ContentLength, 0f));
         ElementsRemoved?.Invoke(this, collected);
@@ -140,9 +125,7 @@ public class VerticalLayoutActionListView : RectGeomView
 
     private void ClearAll()
     {
-        foreach (var cell in _dataViews)
-            _dataViewFactory!.Release(cell);
-        _dataViews.Clear();
+        _cells.ReleaseAll();
         UpdatePositions();
         UpdateScrollbarForRemoving(MathF.Max(-_space, 0f));
         Cleared?.Invoke(this);

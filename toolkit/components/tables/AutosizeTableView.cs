@@ -36,12 +36,11 @@ public class AutosizeTableView : RectGeomView
 
     private Vector2 _startPosition;
     private ActionList<Data>? _actionList;
-    private readonly List<DataView> _dataViews = new();
-    private IFactory<DataView>? _dataViewFactory;
+    private readonly CellLine _cells = new();
 
     public int Rows { get; set; }
 
-    public List<DataView> Elements => _dataViews;
+    public List<DataView> Elements => _cells.Cells;
 
     public Rect DataViewSize => Template.Size;
 
@@ -60,7 +59,7 @@ public class AutosizeTableView : RectGeomView
             Unhook(_actionList);
         }
         _startPosition = Center;
-        _dataViewFactory ??= new SimpleObjectFactory<DataView>(Template, TemplateCopy.Of, cell => cell.Hide());
+        _cells.EnsurePool(Template);
         _actionList = actionList;
         AddCells(actionList.Elements.ToArray());
         UpdatePositions();
@@ -106,14 +105,14 @@ public class AutosizeTableView : RectGeomView
         if (f > 0)
         {
             float gap = TableColumns.Gap(f, Container.Size.Width, a, _margin.X);
-            for (int i = 0; i < _dataViews.Count; i++)
+            for (int i = 0; i < _cells.Cells.Count; i++)
             {
                 int r = i / f;
                 Rows = r;
                 lastRow = r;
                 float x = TableColumns.CenterX(i % f, gap, a, _margin.X, Size.Width);
                 float y = _margin.Y + r * (c + _minSpace.Y);
-                _dataViews[i].Center = new Vector2(x, _growUp ? y : -y);
+                _cells.Cells[i].Center = new Vector2(x, _growUp ? y : -y);
             }
         }
         float h = 2f * _margin.Y + _minSpace.Y * lastRow + c * (lastRow + 1);
@@ -122,33 +121,13 @@ public class AutosizeTableView : RectGeomView
             _backView.LocalCenter = _growUp ? new Vector2(0f, h / 2f - c / 2f) : new Vector2(0f, c / 2f - h / 2f);
     }
 
-    private void AddCells(Data[] elements)
-    {
-        foreach (var element in elements)
-        {
-            var cell = _dataViewFactory!.Request();
-            cell.Show();
-            cell.Data = element;
-            _dataViews.Add(cell);
-            cell.SetParent(Container, false);
-        }
-    }
+    private void AddCells(Data[] elements) => _cells.Add(elements, Container);
 
-    private void RemoveCells(Data[] elements)
-    {
-        var collected = _dataViews.Where(cell => elements.Any(e => ReferenceEquals(cell.Data, e))).ToList();
-        foreach (var cell in collected)
-        {
-            _dataViews.Remove(cell);
-            _dataViewFactory!.Release(cell);
-        }
-    }
+    private void RemoveCells(Data[] elements) => _cells.RemoveSame(elements);
 
     private void ClearAll()
     {
-        foreach (var cell in _dataViews)
-            _dataViewFactory!.Release(cell);
-        _dataViews.Clear();
+        _cells.ReleaseAll();
         Rows = 0;
         Container.Center = new Vector2(Container.Center.X, 0f);
         UpdatePositions();

@@ -32,14 +32,13 @@ public class AutosizeTopToDownTableView : RectGeomView
 
     private Vector2 _startPosition;
     private ActionList<Data>? _actionList;
-    private readonly List<DataView> _dataViews = new();
-    private IFactory<DataView>? _dataViewFactory;
+    private readonly CellLine _cells = new();
 
     public int Rows { get; set; }
 
-    public int ElementsAmount => _dataViews.Count;
+    public int ElementsAmount => _cells.Cells.Count;
 
-    public DataView this[int index] => _dataViews[index];
+    public DataView this[int index] => _cells.Cells[index];
 
     public float Width => Size.Width;
 
@@ -56,7 +55,7 @@ public class AutosizeTopToDownTableView : RectGeomView
             Unhook(_actionList);
         }
         _startPosition = Center;
-        _dataViewFactory ??= new SimpleObjectFactory<DataView>(Template, TemplateCopy.Of, cell => cell.Hide());
+        _cells.EnsurePool(Template);
         _actionList = actionList;
         RowsChangeBehaviour = Up;
         Unhook(actionList);
@@ -102,47 +101,27 @@ public class AutosizeTopToDownTableView : RectGeomView
         if (f > 0)
         {
             float gap = TableColumns.Gap(f, Container.Size.Width, a, _margin.X);
-            for (int i = 0; i < _dataViews.Count; i++)
+            for (int i = 0; i < _cells.Cells.Count; i++)
             {
                 int r = i / f;
                 Rows = r;
                 lastRow = r;
                 float x = TableColumns.CenterX(i % f, gap, a, _margin.X, Size.Width);
                 float y = c / 2f - _margin.Y - c * (r + 1) - _minSpace.Y * r;
-                _dataViews[i].Center = new Vector2(x, y);
+                _cells.Cells[i].Center = new Vector2(x, y);
             }
         }
         float h = 2f * _margin.Y + _minSpace.Y * lastRow + c * (lastRow + 1);
         Size = new Rect(Size.Width, h);
     }
 
-    private void AddCells(Data[] elements)
-    {
-        foreach (var element in elements)
-        {
-            var cell = _dataViewFactory!.Request();
-            cell.Show();
-            cell.Data = element;
-            _dataViews.Add(cell);
-            cell.SetParent(Container, false);
-        }
-    }
+    private void AddCells(Data[] elements) => _cells.Add(elements, Container);
 
-    private void RemoveCells(Data[] elements)
-    {
-        var collected = _dataViews.Where(cell => elements.Any(e => ReferenceEquals(cell.Data, e))).ToList();
-        foreach (var cell in collected)
-        {
-            _dataViews.Remove(cell);
-            _dataViewFactory!.Release(cell);
-        }
-    }
+    private void RemoveCells(Data[] elements) => _cells.RemoveSame(elements);
 
     private void ClearAll()
     {
-        foreach (var cell in _dataViews)
-            _dataViewFactory!.Release(cell);
-        _dataViews.Clear();
+        _cells.ReleaseAll();
         Rows = 0;
         Container.Center = new Vector2(Container.Center.X, 0f);
         UpdatePositions();
