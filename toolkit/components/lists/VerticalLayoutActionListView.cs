@@ -131,62 +131,11 @@ public class VerticalLayoutActionListView : RectGeomView
         Cleared?.Invoke(this);
     }
 
-    // No content (a negative length from the gap of an empty line included): an empty handle at the start.
-    private void UpdateScrollbarForAdding(float length)
-    {
-        if (length <= 0f)
-        {
-            Scrollbar.Size01 = 0f;
-            Scrollbar.Value01 = 0f;
-            return;
-        }
-        float a = Container.Size.Height;
-        float o = Container.Center.Y;
-        Scrollbar.Size01 = a / length;
-        float range = length - a;
-        if (_scrollToBottomWhenAdd && Scrollbar.Size01 < 1f)
-        {
-            Scrollbar.Value01 = 1f;
-            Container.Center = new Vector2(Container.Center.X, range * Scrollbar.Value01);
-            return;
-        }
-        Container.Center = new Vector2(Container.Center.X, o);
-        if (range == 0f)
-            return;
-        Scrollbar.Value01 = o / range;
-    }
+    private void UpdateScrollbarForAdding(float length) =>
+        VerticalScroll.ForAdding(Scrollbar, Container, length, _scrollToBottomWhenAdd, emptySize: 0f, zeroWithoutRange: false);
 
-    private void UpdateScrollbarForRemoving(float length)
-    {
-        if (length < 8f * float.Epsilon)
-        {
-            Scrollbar.Size01 = 1f;
-            Scrollbar.Value01 = 0f;
-            return;
-        }
-        float a = Container.Size.Height;
-        Scrollbar.Size01 = a / length;
-        float range = length - a;
-        // Content that fits the area has nothing to scroll: the value is 0 rather than a division by zero.
-        // The scrollbar clamps what it stores, so the clamping below works on the value asked for.
-        float read = range > 0f ? Container.Center.Y / range : 0f;
-        Scrollbar.Value01 = read;
-        if (_scrollOnTopWhenRemove)
-        {
-            Scrollbar.Value01 = 0f;
-            Container.Center = Vector2.Zero;
-        }
-        else if (read > 1f)
-        {
-            Scrollbar.Value01 = 1f;
-            Container.Center = new Vector2(Container.Center.X, range);
-        }
-        else if (read < 0f)
-        {
-            Scrollbar.Value01 = 0f;
-            Container.Center = new Vector2(Container.Center.X, 0f);
-        }
-    }
+    private void UpdateScrollbarForRemoving(float length) =>
+        VerticalScroll.ForRemoving(Scrollbar, Container, length, _scrollOnTopWhenRemove);
 
     private void ScrollbarViewOnValueChanged(ScrollbarView scrollbarView, float value) =>
         Container.Center = new Vector2(Container.Center.X, Math.Clamp(value, 0f, 1f) * (ContentLength - Container.Size.Height));

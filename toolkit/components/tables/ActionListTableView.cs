@@ -244,61 +244,11 @@ public class ActionListTableView : RectGeomView
         UpdatePositions();
     }
 
-    private void UpdateScrollbarForAdding()
-    {
-        float ch = MathF.Max(ContentHeight, 0f);
-        if (ch == 0f)
-        {
-            Scrollbar.Size01 = 1f;
-            Scrollbar.Value01 = 0f;
-            return;
-        }
-        float a = Container.Size.Height;
-        float o = Container.Center.Y;
-        Scrollbar.Size01 = a / ch;
-        float range = ch - a;
-        if (_scrollToBottomWhenAdd && Scrollbar.Size01 < 1f)
-        {
-            Scrollbar.Value01 = 1f;
-            Container.Center = new Vector2(Container.Center.X, range * Scrollbar.Value01);
-            return;
-        }
-        Container.Center = new Vector2(Container.Center.X, o);
-        Scrollbar.Value01 = range == 0f ? 0f : o / range;
-    }
+    private void UpdateScrollbarForAdding() =>
+        VerticalScroll.ForAdding(Scrollbar, Container, MathF.Max(ContentHeight, 0f), _scrollToBottomWhenAdd, emptySize: 1f, zeroWithoutRange: true);
 
-    private void UpdateScrollbarForRemoving()
-    {
-        float ch = MathF.Max(ContentHeight, 0f);
-        if (ch < 8f * float.Epsilon)
-        {
-            Scrollbar.Size01 = 1f;
-            Scrollbar.Value01 = 0f;
-            return;
-        }
-        float a = Container.Size.Height;
-        Scrollbar.Size01 = a / ch;
-        float range = ch - a;
-        // The scrollbar clamps what it stores, so the clamping below works on the value asked for: content
-        // that shrank below the scrolled position is pulled back to the end of the new range.
-        float read = range == 0f ? 0f : Container.Center.Y / range;
-        Scrollbar.Value01 = read;
-        if (_scrollOnTopWhenRemove)
-        {
-            Scrollbar.Value01 = 0f;
-            Container.Center = Vector2.Zero;
-        }
-        else if (read > 1f)
-        {
-            Scrollbar.Value01 = 1f;
-            Container.Center = new Vector2(Container.Center.X, range);
-        }
-        else if (read < 0f)
-        {
-            Scrollbar.Value01 = 0f;
-            Container.Center = new Vector2(Container.Center.X, 0f);
-        }
-    }
+    private void UpdateScrollbarForRemoving() =>
+        VerticalScroll.ForRemoving(Scrollbar, Container, MathF.Max(ContentHeight, 0f), _scrollOnTopWhenRemove);
 
     private void ScrollbarViewOnValueChanged(ScrollbarView scrollbarView, float value) =>
         Container.Center = new Vector2(Container.Center.X, Math.Clamp(value, 0f, 1f) * (ContentHeight - Container.Size.Height));
