@@ -1,13 +1,12 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
-using Platform.Backends.Raylib;
 
 namespace Platform.Raylib.Tests;
 
 /// <summary>
-/// A display for the window tests: the one in DISPLAY when it answers, otherwise an Xvfb server
-/// started for the test run and stopped with it. <see cref="SkipReason"/> is set only when neither
-/// exists, so the window tests can say why they did not run.
+/// A display for the window tests: the one in DISPLAY when set, otherwise an Xvfb server started for the
+/// test run and stopped with it. <see cref="SkipReason"/> is set only when no display server can be
+/// started, so the window tests can say why they did not run. The windows themselves open in child
+/// processes, which get <see cref="Name"/> as their DISPLAY.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
@@ -15,12 +14,16 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
-        if (DisplayProbe.IsAvailable(out _))
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing))
+        {
+            Name = existing;
             return;
+        }
         var xvfb = FindOnPath("Xvfb");
         if (xvfb == null)
         {
-            SkipReason = "no display server: DISPLAY does not answer and Xvfb is not installed (Debian package xvfb)";
+            SkipReason = "no display server: DISPLAY is not set and Xvfb is not installed (Debian package xvfb)";
             return;
         }
         try
@@ -48,18 +51,16 @@ public sealed class VirtualDisplay : IDisposable
                 SkipReason = "no display server: Xvfb did not report a display within 20 s";
                 return;
             }
-            var display = ":" + read.Result.Trim();
-            // The windowing library reads the C environment, which Environment.SetEnvironmentVariable does not change.
-            setenv("DISPLAY", display, 1);
-            Environment.SetEnvironmentVariable("DISPLAY", display);
-            if (!DisplayProbe.IsAvailable(out var why))
-                SkipReason = $"no display server: Xvfb started on {display} but does not answer ({why})";
+            Name = ":" + read.Result.Trim();
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or AggregateException)
         {
             SkipReason = $"no display server: starting Xvfb failed ({e.Message})";
         }
     }
+
+    /// <summary>The display's name for DISPLAY, or null when there is none.</summary>
+    public string? Name { get; }
 
     /// <summary>Null when a display is there; otherwise why the window tests cannot run.</summary>
     public string? SkipReason { get; }
@@ -84,7 +85,4 @@ public sealed class VirtualDisplay : IDisposable
         }
         return null;
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int setenv(string name, string value, int overwrite);
 }
