@@ -156,6 +156,37 @@ public class ActionListViewTests
     }
 
     [Fact]
+    public void A_failed_removal_that_found_nothing_still_returns_to_idle()
+    {
+        AddSettled(2);
+
+        Assert.Throws<KeyNotFoundException>(() => m_List.Remove(new IntData(99)));
+        Assert.Equal(ActionListView.State.Remove, m_View.CurrentState);
+
+        Driver.Frame();
+        Assert.Equal(ActionListView.State.Idle, m_View.CurrentState);
+        Assert.Equal("1,0,-,-,-", Places());
+    }
+
+    [Fact]
+    public void The_view_behaviour_fades_cells_in_on_the_way_into_the_list()
+    {
+        var list = new ActionList<Data>();
+        m_View.Init(list, null, new ViewBehaviour());
+        list.Add(m_Items[0]);
+        var image = m_View.VisibleElements![0]!.Object.Get<Brem.SceneBremLib.ImageGeomView>()!;
+
+        Driver.Frames(10);
+        Assert.InRange(image.Alpha, 0.1f, 0.9f);
+        UntilIdle();
+        Assert.Equal(1f, image.Alpha, 4);
+
+        list.Remove(m_Items[0]);
+        Driver.Frames(10);
+        Assert.InRange(image.Alpha, 0.1f, 0.9f);
+    }
+
+    [Fact]
     public void Clearing_the_list_drops_the_queued_commands_and_removes_everything_shown_in_one_removal()
     {
         AddSettled(7);

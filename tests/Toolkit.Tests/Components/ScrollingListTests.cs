@@ -43,6 +43,12 @@ public class ScrollingListTests
 
         m_Scrollbar.Value01 = 0.5f;
         Assert.Equal(75f, m_Container.Center.Y, 3);
+
+        // The list clips: the first cell, scrolled up and out, takes no hit; the last, scrolled in, does.
+        m_Scrollbar.Value01 = 1f;
+        var pointer = m_Ui.Scene.Pointer;
+        Assert.Null(pointer.HitTest(m_Ui.Driver.ScreenPointOf(view[0].Object)));
+        Assert.Same(view[5].Object, pointer.HitTest(m_Ui.Driver.ScreenPointOf(view[5].Object))?.Object);
     }
 
     [Fact]

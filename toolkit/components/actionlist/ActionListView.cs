@@ -53,6 +53,7 @@ public partial class ActionListView : RectGeomView
 
     public void Init(ActionList<Data> actionList, IMotionBehaviour? motionBehaviour, IViewBehaviour? viewBehaviour)
     {
+        ArgumentNullException.ThrowIfNull(actionList);
         if (ReferenceEquals(actionList, _actionList))
             return;
         MotionBehaviour = motionBehaviour ?? new DefaultMotionBehaviour();

@@ -50,6 +50,7 @@ public class AutosizeTableView : RectGeomView
 
     public void Init(ActionList<Data> actionList)
     {
+        ArgumentNullException.ThrowIfNull(actionList);
         if (ReferenceEquals(actionList, _actionList))
             return;
         if (_actionList != null)

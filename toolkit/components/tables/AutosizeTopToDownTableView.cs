@@ -46,6 +46,7 @@ public class AutosizeTopToDownTableView : RectGeomView
 
     public void Init(ActionList<Data> actionList)
     {
+        ArgumentNullException.ThrowIfNull(actionList);
         if (ReferenceEquals(actionList, _actionList))
             return;
         if (_actionList != null)
