@@ -45,6 +45,19 @@ public class AutosizeTableTests
     }
 
     [Fact]
+    public void Rows_of_a_table_that_grows_up_run_upward_with_the_back_view_above()
+    {
+        var table = Table<AutosizeTableView>(Vector2.Zero);
+        Bind(table, ("_growUp", true));
+
+        table.Init(List(Ints(1, 2, 3)));
+
+        Assert.Equal(new Vector2(-90, 10), table.Elements[0].Center);
+        Assert.Equal(new Vector2(-90, 70), table.Elements[2].Center);
+        Assert.Equal(new Vector2(0, 130 / 2f - 25), table.Object.Children[1].Get<ContainerView>()!.LocalCenter);
+    }
+
+    [Fact]
     public void Removal_goes_by_payload_object_and_an_update_adds_before_it_removes()
     {
         var table = Table<AutosizeTableView>(Vector2.Zero);

@@ -181,6 +181,17 @@ public class PopupTests
         Assert.Single(chosen);
     }
 
+    [Fact]
+    public void A_menu_item_cell_takes_only_menu_items()
+    {
+        var cell = m_Template.Object.GetInChildren<PopupElementDataView>()!;
+
+        cell.Data = new PopupElementData(3, "Open");
+        Assert.Equal("Open", cell.Object.Find("item/caption")!.Get<UiText>()!.Text);
+        Assert.Throws<Exception>(() => cell.Data = new IntData(3));
+        Assert.Throws<Exception>(() => cell.Data = null);
+    }
+
     [Theory]
     [InlineData(1, "Copy", true)]
     [InlineData(1, "copy", false)]

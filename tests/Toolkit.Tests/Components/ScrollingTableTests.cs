@@ -119,6 +119,36 @@ public class ScrollingTableTests
     }
 
     [Fact]
+    public void A_new_width_lays_the_cells_out_again()
+    {
+        Build();
+        m_Table.Init(Numbers(6));
+        Assert.Equal(2, m_Table.CellsPerLine);
+
+        m_Table.SetWidth(440);
+
+        Assert.Equal(3, m_Table.CellsPerLine);
+        Assert.Equal(m_Table[0].Center.Y, m_Table[2].Center.Y);
+        Assert.Equal(440f, m_Container.Size.Width);
+    }
+
+    [Fact]
+    public void Binding_no_list_empties_the_table_and_the_list_it_had()
+    {
+        Build();
+        var list = Numbers(3);
+        m_Table.Init(list);
+        m_Events.Clear();
+
+        m_Table.Init(null);
+        list.Add(new IntData(4));
+
+        Assert.Equal(0, m_Table.ElementsAmount);
+        Assert.Equal(1, list.Count);
+        Assert.Equal(["cleared"], m_Events);
+    }
+
+    [Fact]
     public void Clearing_raises_cleared_once_and_puts_the_content_back_to_the_top()
     {
         Build();
