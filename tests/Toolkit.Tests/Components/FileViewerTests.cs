@@ -119,6 +119,21 @@ public sealed class FileViewerTests : IDisposable
     }
 
     [Fact]
+    public void A_link_back_up_the_tree_is_walked_one_folder_at_a_time()
+    {
+        Directory.CreateSymbolicLink(Path.Combine(Stop, "alpha", "loop"), Stop);
+        m_Viewer.Open(Path.Combine(Stop, "alpha"), Pictures);
+
+        for (int i = 0; i < 3; i++)
+        {
+            m_Ui.Driver.Click(RowCalled("loop"));
+            Assert.Equal(["..", "alpha", "z"], Captions());
+            m_Ui.Driver.Click(RowCalled("alpha"));
+        }
+        Assert.Contains("loop", Captions());
+    }
+
+    [Fact]
     public void Reopen_takes_a_new_snapshot_of_the_folder_shown()
     {
         m_Viewer.Open(Stop, Pictures);
