@@ -13,6 +13,7 @@ public class GameView : View
     [SceneField] private InfoPanelView _infoPanelView = null!;
     [SceneField] private GameMenuView _gameMenuView = null!;
     [SceneField] private PointsView _pointsView = null!;
+    [SceneField] private MessageView? _messageView;
 
     public FieldView FieldView => _fieldView;
     public PlayerStatsView PlayerStatsView => _playerStatsView;
@@ -20,6 +21,7 @@ public class GameView : View
     public InfoPanelView InfoPanelView => _infoPanelView;
     public GameMenuView GameMenuView => _gameMenuView;
     public PointsView PointsView => _pointsView;
+    public MessageView MessageView => _messageView ?? throw new InvalidOperationException("The game screen has no message box.");
 
     protected override void DoInit(Data? data)
     {

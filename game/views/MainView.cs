@@ -28,7 +28,40 @@ public class MainView : View
         public ResourceManager? ResourceManager { get; }
         public FactoriesManager? FactoriesManager { get; }
 
-        public override bool IsEqual(Data? data) =>
-            data is CommonData other && other.ResourceManager == ResourceManager && other.FactoriesManager == FactoriesManager;
+        public override bool IsEqual(Data? data) => false;
+    }
+
+    [SceneField] private MenuView _menuView = null!;
+    [SceneField] private GameView _gameView = null!;
+    [SceneField] private CurveEditor.PlayersSelectorView _playersView = null!;
+    [SceneField] private GameMenuView _gameMenuView = null!;
+    [SceneField] private SetupGameView _setupGameView = null!;
+    [SceneField] private SettingsView _settingsView = null!;
+    [SceneField] private EditorLevelView _editorLevelView = null!;
+    [SceneField] private GameTypeSelectorView _gameTypeSelectorView = null!;
+    [SceneField] private View _fadeView = null!;
+
+    // The tutorial's overlay; the tutorial puts it in the scene and reaches it through this view.
+    [SceneField(Optional = true)] private View? _instructionView;
+
+    public MenuView MenuView => _menuView;
+    public GameView GameView => _gameView;
+    public CurveEditor.PlayersSelectorView PlayersView => _playersView;
+    public GameMenuView GameMenuView => _gameMenuView;
+    public SetupGameView SetupGameView => _setupGameView;
+    public SettingsView SettingsView => _settingsView;
+    public EditorLevelView EditorLevelView => _editorLevelView;
+    public GameTypeSelectorView GameTypeSelectorView => _gameTypeSelectorView;
+    public View FadeView => _fadeView;
+    public View? InstructionView => _instructionView;
+
+    protected override void DoInit(Data? data)
+    {
+        _menuView.Init(data);
+        _gameView.Init(data);
+        _setupGameView.Init(data);
+        _playersView.Init(data);
+        _settingsView.Init(data);
+        _editorLevelView.Init(data);
     }
 }

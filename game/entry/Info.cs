@@ -1,0 +1,19 @@
+namespace MemoryGame;
+
+/// <summary>The game's settings from the built-in "info" text; the last one read is the shared one.</summary>
+public class Info
+{
+    public Info()
+    {
+        Inst = this;
+    }
+
+    public static Info? Inst { get; private set; }
+
+    public string ReviewUrl { get; set; } = "";
+    public int GamesToRateUs { get; set; }
+    public int GamesToStartAdv { get; set; }
+    public int GamesWithoutAdv { get; set; }
+
+    internal static void ResetShared() => Inst = null;
+}

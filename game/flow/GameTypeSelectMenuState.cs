@@ -1,0 +1,93 @@
+using System.Collections;
+using Brem.BremLib;
+using Brem.SceneBremLib;
+using Platform.Assets;
+
+namespace MemoryGame;
+
+/// <summary>
+/// The main menu with the group selector. On the first entry it loads the group list behind the loading
+/// fade and builds the selector; later entries only show the menu.
+/// </summary>
+public class GameTypeSelectMenuState : State
+{
+    private readonly MenuView _menuView;
+    private readonly ResourceManager _resourceManager;
+    private readonly View _fadeView;
+    private readonly AssetRef _loadableInfo;
+    private readonly List<Themes> _themes = new();
+    private bool _wasBuilt;
+
+    public GameTypeSelectMenuState(MenuView menuView, ResourceManager resourceManager, View fadeView, AssetRef loadableInfo)
+    {
+        _menuView = menuView;
+        _resourceManager = resourceManager;
+        _fadeView = fadeView;
+        _loadableInfo = loadableInfo;
+    }
+
+    public bool WasBuilt => _wasBuilt;
+
+    public override void Enter()
+    {
+        base.Enter();
+        _menuView.Show();
+        _menuView.GameTypeSelectorView.Show();
+        if (_wasBuilt)
+            return;
+        _fadeView.Shown -= FadeView_Shown;
+        _fadeView.Shown += FadeView_Shown;
+        _fadeView.Show();
+    }
+
+    public override void Leave()
+    {
+        _fadeView.Shown -= FadeView_Shown;
+        _menuView.Hide();
+        _menuView.GameTypeSelectorView.Hide();
+        base.Leave();
+    }
+
+    private void FadeView_Shown(IView view) => _menuView.Scene.Routines.Start(LoadThemes(), "group list");
+
+    private IEnumerator LoadThemes()
+    {
+        var catalog = _menuView.Services.Catalog;
+        var request = catalog.LoadOne<TextBlob>(_loadableInfo);
+        yield return request;
+        if (request.Status != RequestStatus.Succeeded || request.Result == null)
+        {
+            // The fade stays up; the next entry of the state tries again.
+            _menuView.Services.Log.Error($"The group list did not load: {request.Error}");
+            yield break;
+        }
+        try
+        {
+            _themes.Add(JsonRecords.Read<Themes>(request.Result));
+            CheckOnThemesLoad();
+        }
+        finally
+        {
+            catalog.Release(request);
+        }
+    }
+
+    private void CheckOnThemesLoad()
+    {
+        var all = new Themes();
+        foreach (var list in _themes)
+            all.Data.AddRange(list.Data);
+        GameLogicEnv.Themes = all;
+        _menuView.GameTypeSelectorView.UpdateTheme(GameTypeSelectorViewOnBuilt);
+        _wasBuilt = true;
+    }
+
+    private void GameTypeSelectorViewOnBuilt(IView view)
+    {
+        var selector = _menuView.GameTypeSelectorView;
+        // An empty list leaves only the random and mixed buttons: nothing to select, but the menu opens.
+        if (selector.ButtonsAmount > 0)
+            selector.SelectGame(0);
+        _fadeView.Hide();
+    }
+}
