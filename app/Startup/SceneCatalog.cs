@@ -1,3 +1,4 @@
+using App.Game;
 using App.Options;
 using App.Showcase;
 using DevScenes.Catalog;
@@ -6,12 +7,12 @@ using Platform.SceneGraph;
 namespace App.Startup;
 
 /// <summary>
-/// The scenes the executable can start, by name. The default scene is the asset showcase until the
-/// game's own scene takes its place.
+/// The scenes the executable can start, by name. The game's scene is the default; the asset showcase and
+/// the developer scenes are started with --scene.
 /// </summary>
 public static class SceneCatalog
 {
-    public const string DefaultScene = ShowcaseScene.Name;
+    public const string DefaultScene = GameSceneEntry.Name;
 
     private static readonly Dictionary<string, Action<Scene, AppOptions>> s_Builders = Builders();
 
@@ -21,6 +22,7 @@ public static class SceneCatalog
     {
         var builders = new Dictionary<string, Action<Scene, AppOptions>>(StringComparer.OrdinalIgnoreCase)
         {
+            [GameSceneEntry.Name] = (scene, o) => GameSceneEntry.Build(scene, o),
             [ShowcaseScene.Name] = (scene, _) => ShowcaseScene.Build(scene),
             [FieldBenchScene.Name] = (scene, _) => FieldBenchScene.Build(scene),
         };

@@ -53,9 +53,7 @@ public class Main : SceneComponent
     protected override void OnStart()
     {
         // The game's plain objects reach the preferences, built-ins and random numbers through these.
-        GameServices.Prefs = Services.Prefs;
-        GameServices.BuiltIns = Services.BuiltIns;
-        GameRandom.Source = new RngGameRandom(Services.Rng);
+        GameServices.Use(Services);
 
         _frameworkStateMachine = new StateMachine();
         var factory = new BaseFrameworkStateFactory(_frameworkStateMachine);

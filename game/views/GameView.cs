@@ -32,6 +32,16 @@ public class GameView : View
     public override void Show()
     {
         base.Show();
+        // The cards live in the world, outside the screen's own tree, so they are shown with it here.
+        if (_fieldView.Object != Object && !_fieldView.Object.IsDescendantOf(Object))
+            _fieldView.Object.SetActive(true);
         _infoPanelView.UpdateView();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        if (_fieldView.Object != Object && !_fieldView.Object.IsDescendantOf(Object))
+            _fieldView.Object.SetActive(false);
     }
 }

@@ -7,15 +7,6 @@ namespace MemoryGame;
 /// <summary>The root of the view tree; <see cref="CommonData"/> is what it passes down when initialised.</summary>
 public class MainView : View
 {
-    [SceneField] private GameView _gameView = null!;
-    [SceneField] private GameMenuView _gameMenuView = null!;
-    /// <summary>The tutorial overlay; the tutorial builds it and reaches it here, the game never looks inside.</summary>
-    [SceneField] private View _instructionView = null!;
-
-    public GameView GameView => _gameView;
-    public GameMenuView GameMenuView => _gameMenuView;
-    public View InstructionView => _instructionView;
-
     /// <summary>The init data of the view tree: the resource manager and the card view pool.</summary>
     public class CommonData : Data
     {
@@ -41,8 +32,8 @@ public class MainView : View
     [SceneField] private GameTypeSelectorView _gameTypeSelectorView = null!;
     [SceneField] private View _fadeView = null!;
 
-    // The tutorial's overlay; the tutorial puts it in the scene and reaches it through this view.
-    [SceneField(Optional = true)] private View? _instructionView;
+    /// <summary>The tutorial overlay; the tutorial builds it and reaches it here, the game never looks inside.</summary>
+    [SceneField] private View _instructionView = null!;
 
     public MenuView MenuView => _menuView;
     public GameView GameView => _gameView;
@@ -53,7 +44,7 @@ public class MainView : View
     public EditorLevelView EditorLevelView => _editorLevelView;
     public GameTypeSelectorView GameTypeSelectorView => _gameTypeSelectorView;
     public View FadeView => _fadeView;
-    public View? InstructionView => _instructionView;
+    public View InstructionView => _instructionView;
 
     protected override void DoInit(Data? data)
     {
