@@ -1,0 +1,42 @@
+using Platform.SceneGraph;
+using Vector3 = System.Numerics.Vector3;
+
+namespace MemoryGame;
+
+/// <summary>The setup screen's play button lifted; its own press starts the tutorial game's preparation.</summary>
+public class TutorialPushSecondPlayState : OuterTutorialState
+{
+    private SceneObject? _rootTransform;
+    private readonly Vector3 _startPositionButton = new(0f, -555.11f, 0f);
+    private bool _lifted;
+
+    public TutorialPushSecondPlayState(MainView mainView)
+        : base(mainView)
+    {
+    }
+
+    public TutorialStartGameState TutorialStartGameState { get; set; } = null!;
+
+    public override void Enter()
+    {
+        base.Enter();
+        Overlay.PlaySecondPushPlayView.Show();
+        _rootTransform = PlayButtonLift.Lift(_mainView, Overlay, PlayButtonClicked);
+        _lifted = true;
+        ListenToLanguage();
+        UpdateText();
+    }
+
+    public override void Leave()
+    {
+        Overlay.PlaySecondPushPlayView.Hide();
+        if (_lifted) PlayButtonLift.PutBack(_mainView, _rootTransform, _startPositionButton, PlayButtonClicked);
+        _lifted = false;
+        StopListeningToLanguage();
+        base.Leave();
+    }
+
+    protected override void UpdateText() => Overlay.SecondPushPlayButtonView.SetText(Texts.PushSecondPlay);
+
+    private void PlayButtonClicked() => SwitchTo(TutorialStartGameState);
+}
