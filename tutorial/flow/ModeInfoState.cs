@@ -1,4 +1,6 @@
-using System.Numerics;
+using State = Brem.BremLib.State;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
 using Brem.SceneBremLib;
 using MemoryGame.Tutorial;
 using Platform.SceneGraph;
