@@ -1,5 +1,4 @@
 using Brem.BremLib;
-using MemoryGame.Tutorial;
 
 namespace MemoryGame;
 
@@ -75,10 +74,6 @@ public sealed class TutorialBuilder : ITutorialBuilder
         chooseRevealAvatar.TutorialStartRevealGameState = startRevealGame;
         startRevealGame.TutorialPlayRevealGameState = playRevealGame;
         playRevealGame.TutorialFinishRevealGameState = finishRevealGame;
-
-        // A player can always leave the tutorial from the menus: the two info buttons stay above the veil.
-        TutorialSceneBuilder.KeepAboveOverlay(mainView.MenuView.InfoButton.Object);
-        TutorialSceneBuilder.KeepAboveOverlay(mainView.SetupGameView.InfoButton.Object);
         return states;
     }
 }

@@ -50,17 +50,6 @@ public static class TutorialSceneBuilder
         return view;
     }
 
-    /// <summary>
-    /// Lets a control of a screen stay above the overlay (the two info buttons, so the tutorial can always
-    /// be left from the menus); it keeps its place in its screen and shows and hides with it.
-    /// </summary>
-    public static void KeepAboveOverlay(SceneObject control, int sortOrder = OverlaySortOrder + 1)
-    {
-        var layer = control.Get<UiLayer>() ?? control.Add<UiLayer>();
-        layer.OverrideSorting = true;
-        layer.SortOrder = sortOrder;
-    }
-
     private static RectGeomView Anchor(SceneBuilder b, SceneObject parent, string name, Vector2 centre, Vector2 size) =>
         b.Ui(parent, name, centre, size).Object.Add<RectGeomView>();
 
