@@ -1,5 +1,6 @@
 using App.Options;
 using MemoryGame;
+using MemoryGame.Tutorial;
 using Platform.SceneGraph;
 
 namespace App.Game;
@@ -13,6 +14,6 @@ public static class GameSceneEntry
     {
         var settings = SceneSettings.Load(scene.Services.BuiltIns, scene.Services.Log);
         settings.Developer = options.Dev;
-        return GameSceneBuilder.Build(scene, settings);
+        return GameSceneBuilder.Build(scene, settings, TutorialGameHooks.Create());
     }
 }
