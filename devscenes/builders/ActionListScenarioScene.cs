@@ -38,7 +38,7 @@ public static class ActionListScenarioScene
         // The number sits on the cell's own object, where the cell view looks for its text.
         var value = template.Object.Add<UiText>();
         value.Size = 56f;
-        value.Color = new Rgba(0.1f, 0.1f, 0.2f);
+        value.Color = Rgba.White;
         template.Object.Add<ImageGeomView>();
         var cell = template.Object.Add<TextDataView>();
         template.Object.Active = false;

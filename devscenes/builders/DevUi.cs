@@ -12,7 +12,7 @@ namespace DevScenes.Builders;
 public sealed class DevUi
 {
     public static readonly Rgba CellColour = new(0.85f, 0.9f, 1f);
-    public static readonly Rgba TextColour = new(0.1f, 0.1f, 0.2f);
+    public static readonly Rgba TextColour = Rgba.White;
     public static readonly Rgba ButtonColour = new(0.35f, 0.55f, 0.85f);
 
     public DevUi(DevSceneKit kit)
