@@ -2,6 +2,7 @@ using App.Game;
 using App.Options;
 using App.Showcase;
 using DevScenes.Catalog;
+using MemoryGame.Tools;
 using Platform.SceneGraph;
 
 namespace App.Startup;
@@ -22,7 +23,12 @@ public static class SceneCatalog
     {
         var builders = new Dictionary<string, Action<Scene, AppOptions>>(StringComparer.OrdinalIgnoreCase)
         {
-            [GameSceneEntry.Name] = (scene, o) => GameSceneEntry.Build(scene, o),
+            [GameSceneEntry.Name] = (scene, o) =>
+            {
+                GameSceneEntry.Build(scene, o);
+                // The game knows nothing of the developer tools; they are put beside it here, and only with --dev.
+                DevTools.AttachCheatKeys(scene, o.Dev);
+            },
             [ShowcaseScene.Name] = (scene, _) => ShowcaseScene.Build(scene),
             [FieldBenchScene.Name] = (scene, _) => FieldBenchScene.Build(scene),
         };

@@ -22,4 +22,16 @@ public class DevSceneRunTests
         Assert.Equal(AppRunner.Failed, new AppRunner(new StringWriter(), stderr).Run(["--scene", "TestActionListViewProcess", "--headless", "--frames", "3"]));
         Assert.Contains("did not finish within 3 frames", stderr.ToString());
     }
+
+    // The cheat keys sit beside the game scene only when --dev asks for them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_game_scene_carries_the_cheat_keys_only_with_dev(bool dev)
+    {
+        var driver = new Platform.Backends.Headless.HeadlessDriver(Platform.Host.HostServices.CreateHeadless(
+            new Platform.Host.HeadlessServiceOptions { AssetsRoot = Platform.Assets.AssetFolder.Find() }));
+        SceneCatalog.Find(SceneCatalog.DefaultScene)!(driver.Scene, new App.Options.AppOptions { Dev = dev });
+        Assert.Equal(dev ? 1 : 0, driver.Scene.Components.OfType<MemoryGame.Tools.Test>().Count());
+    }
 }
