@@ -35,8 +35,8 @@ public sealed class RaylibWindow : IDisposable
             error = "a window is already open in this process";
             return null;
         }
-        // Raylib reports every texture and shader; only its warnings and errors matter to us.
-        SetTraceLogLevel(TraceLogLevel.Error);
+        // Raylib reports every texture and shader; its errors matter, its warnings only when diagnosing.
+        SetTraceLogLevel(settings.ShowRaylibWarnings ? TraceLogLevel.Warning : TraceLogLevel.Error);
         var flags = ConfigFlags.VSyncHint;
         if (settings.Resizable)
             flags |= ConfigFlags.ResizableWindow;

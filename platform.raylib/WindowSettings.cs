@@ -11,4 +11,7 @@ public sealed record WindowSettings
 
     /// <summary>Draw the cursor texture ourselves and hide the system one.</summary>
     public bool SoftwareCursor { get; init; } = true;
+
+    /// <summary>Let raylib print its warnings too (window system and GL messages), for diagnosing a machine.</summary>
+    public bool ShowRaylibWarnings { get; init; }
 }

@@ -63,7 +63,7 @@ public static class FieldBenchScene
                     continue;
                 int col = i % Columns, row = i / Columns;
                 var o = Scene.CreateObject("card " + i);
-                o.Placement.LocalPosition = new Vector3((col - (Columns - 1) / 2f) * 1.3f, 2.0f - row * 1.25f, 0f);
+                o.Placement.LocalPosition = new Vector3((col - (Columns - 1) / 2f) * 1.3f, 2.25f - row * 1.3f, 0f);
                 float scale = 1.15f / (face.PixelRect.Height / face.PixelsPerUnit);
                 o.Placement.LocalScale = new Vector3(scale, scale, 1f);
                 var f = o.Add<SpriteVisual>();

@@ -11,6 +11,7 @@ namespace Platform.Raylib.Tests;
 public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process? m_Server;
+    private readonly DisplayConnection? m_KeepAlive;
 
     public VirtualDisplay()
     {
@@ -28,14 +29,16 @@ public sealed class VirtualDisplay : IDisposable
         }
         try
         {
-            // -displayfd makes the server pick a free number and print it once it accepts clients.
+            // -displayfd makes the server pick a free number and print it once it accepts clients;
+            // -terminate ends it when its last client leaves. This process stays a client until it is
+            // done, so the server cannot outlive a test run that crashed.
             var start = new ProcessStartInfo(xvfb)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            foreach (var a in new[] { "-displayfd", "1", "-terminate", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
                 start.ArgumentList.Add(a);
             m_Server = Process.Start(start);
             if (m_Server == null)
@@ -52,6 +55,9 @@ public sealed class VirtualDisplay : IDisposable
                 return;
             }
             Name = ":" + read.Result.Trim();
+            m_KeepAlive = DisplayConnection.TryOpen(Name);
+            if (m_KeepAlive == null)
+                SkipReason = $"no display server: Xvfb reported {Name} but does not accept connections";
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or AggregateException)
         {
@@ -67,6 +73,7 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        m_KeepAlive?.Dispose();
         if (m_Server is { HasExited: false })
         {
             m_Server.Kill();

@@ -41,6 +41,9 @@ public static class WindowScenarios
             case "audio":
                 Audio(folder, facts);
                 return 0;
+            case "input":
+                Input(facts);
+                return 0;
             default:
                 facts.WriteLine($"error=unknown scenario {scenario}");
                 return 1;
@@ -49,7 +52,7 @@ public static class WindowScenarios
 
     private static RaylibBackend Open(Log log, FontLocator fonts)
     {
-        return RaylibBackend.TryOpen(new WindowSettings { Title = "smoke" }, log, fonts, Lines, out var error)
+        return RaylibBackend.TryOpen(new WindowSettings { Title = "smoke", ShowRaylibWarnings = true }, log, fonts, Lines, out var error)
             ?? throw new InvalidOperationException("the window did not open: " + error);
     }
 
@@ -138,6 +141,88 @@ public static class WindowScenarios
         {
             backend.Shutdown();
         }
+    }
+
+    /// <summary>
+    /// Pointer and keys sent through the display reach the frame snapshot: position with y measured from
+    /// the bottom, one down and one up edge per click, one edge per key press, typed characters; Esc
+    /// does not close the window.
+    /// </summary>
+    private static void Input(TextWriter facts)
+    {
+        var log = new Log();
+        var backend = Open(log, new FontLocator());
+        try
+        {
+            using var fake = FakeInput.TryOpen() ?? throw new InvalidOperationException("no XTEST connection to the display");
+            var list = new Platform.Rendering.DrawList();
+            Platform.Input.InputState Frame()
+            {
+                backend.Render(list);
+                return backend.Poll(out _);
+            }
+            for (int i = 0; i < 5; i++)
+                Frame();
+
+            fake.MoveTo(200, 100);
+            var seen = Until(Frame, s => s.PointerPosition == new Vector2(200, 620));
+            facts.WriteLine($"pointer={seen?.PointerPosition.X},{seen?.PointerPosition.Y}");
+
+            int downs = 0, ups = 0, helds = 0;
+            fake.Button(1, down: true);
+            for (int i = 0; i < 10; i++)
+            {
+                var s = Frame();
+                downs += s.WentDown(Platform.Input.PointerButton.Left) ? 1 : 0;
+                helds += s.IsHeld(Platform.Input.PointerButton.Left) ? 1 : 0;
+            }
+            fake.Button(1, down: false);
+            for (int i = 0; i < 10; i++)
+                ups += Frame().WentUp(Platform.Input.PointerButton.Left) ? 1 : 0;
+            facts.WriteLine($"click.downs={downs}");
+            facts.WriteLine($"click.ups={ups}");
+            facts.WriteLine($"click.heldFrames={(helds > 0 ? "some" : "none")}");
+
+            int escapes = 0, aKeys = 0;
+            var typed = new System.Text.StringBuilder();
+            // Each key is held a few frames, as a person's press is; a press and release inside one
+            // frame leaves no edge in raylib's state-based polling.
+            fake.Key(FakeInput.KeyEscape, down: true);
+            for (int i = 0; i < 20; i++)
+            {
+                if (i == 5)
+                {
+                    fake.Key(FakeInput.KeyEscape, down: false);
+                    fake.Key(FakeInput.KeyA, down: true);
+                }
+                var s = Frame();
+                escapes += s.KeyWentDown(Platform.Input.Key.Escape) ? 1 : 0;
+                aKeys += s.KeyWentDown(Platform.Input.Key.A) ? 1 : 0;
+                typed.Append(s.Typed.ToArray());
+            }
+            fake.Key(FakeInput.KeyA, down: false);
+            for (int i = 0; i < 5; i++)
+                Frame();
+            facts.WriteLine($"escape.edges={escapes}");
+            facts.WriteLine($"a.edges={aKeys}");
+            facts.WriteLine($"typed={typed}");
+            facts.WriteLine($"closeRequested={backend.CloseRequested}");
+        }
+        finally
+        {
+            backend.Shutdown();
+        }
+    }
+
+    private static Platform.Input.InputState? Until(Func<Platform.Input.InputState> frame, Func<Platform.Input.InputState, bool> condition)
+    {
+        for (int i = 0; i < 30; i++)
+        {
+            var s = frame();
+            if (condition(s))
+                return s;
+        }
+        return null;
     }
 
     /// <summary>Clips on a sound device (the test points ALSA at its null device through HOME).</summary>

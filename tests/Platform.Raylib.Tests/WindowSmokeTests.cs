@@ -79,4 +79,21 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplayFixture>, IDi
         Assert.Equal("1", f["texture.lines"]);
         Assert.Equal("0", f["faults"]);
     }
+
+    [SkippableFact]
+    public void Pointer_clicks_and_keys_from_the_display_reach_the_frame_snapshot_and_esc_does_not_quit()
+    {
+        var run = Run("input");
+        var f = run.Facts;
+        // The window fills the 1280 x 720 screen: 100 px from the top is 620 px from the bottom.
+        Assert.True(f["pointer"] == "200,620", run.Describe());
+        Assert.Equal("1", f["click.downs"]);
+        Assert.Equal("1", f["click.ups"]);
+        Assert.Equal("some", f["click.heldFrames"]);
+        Assert.Equal("1", f["escape.edges"]);
+        // Held for twenty frames, still one edge: no key repeat.
+        Assert.Equal("1", f["a.edges"]);
+        Assert.Equal("a", f["typed"]);
+        Assert.Equal("False", f["closeRequested"]);
+    }
 }
