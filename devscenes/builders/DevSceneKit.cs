@@ -19,6 +19,11 @@ public sealed class DevSceneKit
         scene.MainCamera = camera;
         Canvas = Build.Layer("Canvas", 0);
         Build.Text(Canvas.Object, "Title", new System.Numerics.Vector2(0f, 500f), new System.Numerics.Vector2(1800f, 60f), title, 40f);
+        var log = Build.Text(Canvas.Object, "Log", new System.Numerics.Vector2(0f, -440f), new System.Numerics.Vector2(1860f, 200f), "", 22f,
+            TextAlign.BottomLeft, new Rgba(0.75f, 0.8f, 0.85f));
+        log.Wrap = false;
+        log.CatchesHits = false;
+        log.Object.Add<LogPanel>().Text = log;
     }
 
     public SceneBuilder Build { get; }

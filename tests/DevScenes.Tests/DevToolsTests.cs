@@ -130,3 +130,14 @@ public class RegistrationUploadTests
         Assert.Empty(((FakeHttp)driver.Services.Http).Requests);
     }
 }
+
+public class CGHolderTests
+{
+    [Fact]
+    public void Its_text_is_the_name_and_the_instance_id()
+    {
+        var holder = new CGHolder("Bounce curves", 4711);
+        holder.Save();
+        Assert.Equal("Bounce curves; id: 4711", holder.TOSTRING());
+    }
+}
