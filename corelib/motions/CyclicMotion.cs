@@ -49,24 +49,8 @@ public abstract class CyclicMotion : Motion
 
     public override Vector2 PositionAtTime(float time) => CalcCurrentPosition(RootPositionAtTime(time), CalcCycleValue(time));
 
-    public override float Update(float dt)
-    {
-        if (IsFinished) return 0f;
-        CurrentTime += dt;
-        float leftover = 0f;
-        if (CurrentTime >= CycleTime)
-        {
-            leftover = CurrentTime - CycleTime;
-            CurrentTime = CycleTime;
-            IsFinished = true;
-        }
-        Vector2 position = PositionAtTime(CurrentTime);
-        DeltaPosition = position - CurrentPosition;
-        CurrentPosition = position;
-        RaiseUpdated();
-        if (IsFinished) RaiseFinished();
-        return leftover;
-    }
+    // The run ends at the cycle time; the total time stays zero.
+    public override float Update(float dt) => Advance(dt, CycleTime);
 
     protected override void Setup(ArgsSet? argsSet)
     {

@@ -72,16 +72,22 @@ public abstract class Motion
         }
     }
 
-    public virtual float Update(float dt)
+    public virtual float Update(float dt) => Advance(dt, TotalTime);
+
+    /// <summary>
+    /// Moves the time on by <paramref name="dt"/> up to <paramref name="endTime"/>, takes the position there
+    /// and raises the events; returns the part of <paramref name="dt"/> past the end.
+    /// </summary>
+    protected float Advance(float dt, float endTime)
     {
         if (IsFinished)
             return 0f;
         CurrentTime += dt;
         float leftover = 0f;
-        if (CurrentTime >= TotalTime)
+        if (CurrentTime >= endTime)
         {
-            leftover = CurrentTime - TotalTime;
-            CurrentTime = TotalTime;
+            leftover = CurrentTime - endTime;
+            CurrentTime = endTime;
             IsFinished = true;
         }
         var position = PositionAtTime(CurrentTime);
