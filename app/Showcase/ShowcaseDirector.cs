@@ -134,6 +134,10 @@ public sealed class ShowcaseDirector : SceneComponent
 
     private void AddTexts()
     {
+        // Sliced pictures: a panel behind the four lines and a button under the mixed set's back.
+        AddSliced("ui/panel_dark", new Vector2(0f, -2.81f), new Vector2(1900f, 230f));
+        AddSliced("ui/button_green", new Vector2(4.6f, -0.5f), new Vector2(330f, 110f));
+        AddLabelAt("Play · Spielen · Jugar · Играть", new Vector2(4.6f, -0.5f), 330f, TextAlign.Center, 24f);
         float y = -2.3f;
         foreach (var lang in s_Languages)
         {
@@ -147,9 +151,33 @@ public sealed class ShowcaseDirector : SceneComponent
             {
                 line = $"{lang}: texts missing ({e.Message})";
             }
-            AddLabelAt(line, new Vector2(0f, y), 1860f, TextAlign.Left, 34f);
+            AddLabelAt(line, new Vector2(0f, y), 1840f, TextAlign.Left, 34f);
             y -= 0.34f;
         }
+    }
+
+    private void AddSliced(string path, Vector2 world, Vector2 size)
+    {
+        if (Layer == null)
+            return;
+        Sprite sprite;
+        try
+        {
+            sprite = Services.BuiltIns.LoadSprite(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or InvalidDataException)
+        {
+            Services.Log.Error($"showcase: {path} did not load ({e.Message})");
+            return;
+        }
+        var o = Scene.CreateObject(path, Layer.Object);
+        var rect = o.Add<UiRect>();
+        rect.AnchoredPosition = (Scene.WorldToScreen(new Vector3(world, 0f)) - Scene.ScreenSize * 0.5f) / Layer.ScaleFactor;
+        rect.SizeDelta = size;
+        var image = o.Add<UiImage>();
+        image.Sprite = sprite;
+        image.Kind = ImageKind.Sliced;
+        image.Color = new Rgba(1f, 1f, 1f, 0.9f);
     }
 
     private void AddLabel(string text, float y) => AddLabelAt(text, new Vector2(-5.35f, y), 240f, TextAlign.Left, 30f, wrap: true);
