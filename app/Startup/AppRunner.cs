@@ -70,7 +70,8 @@ public sealed class AppRunner
         DevTools.ConnectScreenCapture(host.Scene, host.RequestScreenshot);
         var checks = host.Scene.Components.OfType<ISelfCheck>().ToArray();
         int frames = options.Frames ?? (checks.Length > 0 ? DevSceneCatalog.SelfCheckFrameBudget : DefaultHeadlessFrames);
-        for (int i = 0; i < frames && host.RunFrame(); i++)
+        // A fault already decides the outcome, so the run stops there instead of using up its frames.
+        for (int i = 0; i < frames && host.Scene.Faults.Count == 0 && host.RunFrame(); i++)
         {
         }
         host.Quit();
