@@ -60,12 +60,9 @@ public class TutorialTourTests
         }
     }
 
-    [Fact]
-    public void The_default_tour_runs_from_the_info_button_through_the_menus_and_the_scripted_game_to_the_offer_to_play_again()
+    /// <summary>The setup screen's tour up to the play button's press.</summary>
+    private static void TourTheSetup(TutorialApp app)
     {
-        var app = StartTour();
-        TourTheModes(app);
-
         app.Press(app.View.MenuView.StartButton);
         Assert.IsType<SetupGameState>(app.Game.CurrentState);
         Assert.Same(app.States.TutorialChooseAvatarState, app.Outer);
@@ -92,9 +89,22 @@ public class TutorialTourTests
 
         app.Press(app.View.SetupGameView.PlayPressButton);
         app.RunUntilOuter(app.States.TutorialPlayGameState);
+    }
+
+    private static TutorialApp PlayDefaultTourToTheEnd()
+    {
+        var app = StartTour();
+        TourTheModes(app);
+        TourTheSetup(app);
         PlayScript(app, () => app.Host.TutorialStateMachine.State, Scripts.Default);
         app.RunUntilOuter(app.States.TutorialFinishDefaultGameState);
+        return app;
+    }
 
+    [Fact]
+    public void The_default_tour_runs_from_the_info_button_through_the_menus_and_the_scripted_game_to_the_offer_to_play_again()
+    {
+        var app = PlayDefaultTourToTheEnd();
         Assert.False(app.IsShown(app.Overlay));
         Assert.Equal((5, 3), (app.Players[0].Points, app.Players[1].Points));
         var message = app.View.GameView.MessageView;
@@ -150,4 +160,115 @@ public class TutorialTourTests
         Assert.False(app.IsShown(app.Overlay));
         Assert.Same(app.View.PlayersView.Object, first.Object.Parent);
     }
+
+    [Fact]
+    public void Repeat_runs_the_script_again_from_its_first_step_and_exit_ends_the_tutorial()
+    {
+        var app = PlayDefaultTourToTheEnd();
+        app.Press(app.View.GameView.MessageView.YesButton);
+        app.RunUntilStep(() => app.Host.TutorialStateMachine.State, "UserPreStep_0_0");
+        Assert.Same(app.States.TutorialPlayGameState, app.Outer);
+        Assert.IsType<ManualAi>(app.Players[1].AI);
+
+        PlayScript(app, () => app.Host.TutorialStateMachine.State, Scripts.Default);
+        app.RunUntilOuter(app.States.TutorialFinishDefaultGameState);
+        Assert.Equal((5, 3), (app.Players[0].Points, app.Players[1].Points));
+
+        app.Press(app.View.GameView.MessageView.NoButton);
+        Assert.Same(app.States.TutorialIdleState, app.Outer);
+        Assert.False(Settings.SettingsInst!.Instruction);
+        Assert.IsNotType<GameState>(app.Game.CurrentState);
+        Assert.False(app.IsShown(app.Overlay));
+        Assert.Empty(app.Scene.Faults);
+    }
+
+    [Fact]
+    public void Lifted_controls_keep_their_place_on_screen_and_go_back_where_they_were()
+    {
+        var app = StartTour();
+        var menu = app.View.MenuView;
+        var setup = app.View.SetupGameView;
+        var controls = new SceneObject[]
+        {
+            menu.StartButton.Object, menu.ChallengeStartButton.Object, menu.RevealStartButton.Object,
+            app.View.PlayersView.GetPlayerSelect(0).Object, app.View.PlayersView.GetPlayerSelect(1).BotAiPanelView!.Object,
+            setup.SizeSelectorsView.SmallSizeSelectorView.Object, setup.PlayButton.Object,
+        };
+        var homes = controls.Select(Home).ToList();
+        var group = app.View.GameTypeSelectorView.GetButton(0).Object;
+        var groupOnScreen = app.Driver.ScreenPointOf(group);
+        var startOnScreen = app.Driver.ScreenPointOf(menu.StartButton.Object);
+
+        app.Press(app.View.GameTypeSelectorView.GetButton(0));
+        Assert.Same(app.Overlay.Canvas.Object, menu.StartButton.Object.Parent);
+        Assert.Equal(startOnScreen, app.Driver.ScreenPointOf(menu.StartButton.Object));
+        Assert.Equal(groupOnScreen, app.Driver.ScreenPointOf(group));
+
+        app.PressNext();
+        app.PressNext();
+        app.PressNext();
+        app.PressNext();
+        app.PressNext();
+        TourTheSetup(app);
+
+        Assert.Equal(homes, controls.Select(Home).ToList());
+    }
+
+    [Fact]
+    public void A_second_mode_button_pressed_before_the_first_clicks_is_not_taken()
+    {
+        var app = StartTour();
+        TourTheModes(app);
+        app.Driver.Click(app.View.MenuView.StartButton);
+        app.Driver.Click(app.View.MenuView.RevealStartButton);
+        app.Frames(TutorialApp.PressFrames);
+
+        Assert.Same(app.States.TutorialChooseAvatarState, app.Outer);
+        Assert.Equal(GameType.DEFAULT, GameLogicEnv.CurrentGameType);
+        Assert.IsType<SetupGameState>(app.Game.CurrentState);
+    }
+
+    [Theory]
+    [InlineData("De", 339.14f)]
+    [InlineData("En", 305.4f)]
+    [InlineData("Ru", 305.4f)]
+    [InlineData("Es", 305.4f)]
+    public void The_reveal_description_starts_higher_in_german(string language, float y)
+    {
+        var app = StartTour();
+        Settings.SettingsInst!.Language = language;
+        app.Press(app.View.GameTypeSelectorView.GetButton(0));
+        app.PressNext();
+        app.PressNext();
+        app.PressNext();
+        Assert.Same(app.States.TutorialRevealModeInfoState, app.Outer);
+        Assert.Equal(new System.Numerics.Vector2(88.6f, y), app.Overlay.NextView.TextView.Object.Rect!.AnchoredPosition);
+        Assert.Equal(app.Texts.RevealModeDesc0, app.Overlay.NextView.TextView.Str);
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 0)]
+    [InlineData(5, 0)]
+    public void The_bot_never_wears_the_users_avatar(int avatar, int botAvatar)
+    {
+        var app = StartTour();
+        TourTheModes(app);
+        app.Press(app.View.MenuView.StartButton);
+        app.Press(app.View.PlayersView.GetPlayerSelect(0).AvatarButton);
+        app.Press(app.View.SetupGameView.PlayerSelectView.AvatarButtons[avatar]);
+        Assert.Equal(avatar, app.Players[0].IconIndex);
+
+        var panel = app.View.PlayersView.GetPlayerSelect(1).BotAiPanelView!;
+        app.Press(panel.NormalButton);
+        Assert.Same(app.States.TutorialChooseBotDifficultState, app.Outer);
+        Assert.Equal(botAvatar, app.Players[1].IconIndex);
+
+        app.Press(panel.HardButton);
+        Assert.Same(app.States.TutorialChooseSizeState, app.Outer);
+        Assert.IsType<HardAi>(app.Players[1].AI);
+    }
+
+    private static (SceneObject? Parent, int Sibling, System.Numerics.Vector3 Local, System.Numerics.Vector3 Scale) Home(SceneObject o) =>
+        (o.Parent, o.SiblingIndex, o.Rect!.AnchoredPosition3D, o.Placement.LocalScale);
 }

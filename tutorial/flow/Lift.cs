@@ -13,9 +13,11 @@ internal static class Lift
     public static RectGeomView Geom(SceneComponent control) =>
         control.Object.Get<RectGeomView>() ?? throw new InvalidOperationException($"'{control.Object.Name}' has no RectGeomView to lift.");
 
-    public static void PutBack(RectGeomView view, SceneObject? parent, Vector2 centre)
+    public static void PutBack(RectGeomView view, SceneObject? parent, Vector2 centre, int siblingIndex)
     {
         view.Object.SetParent(parent, true);
         view.Center = centre;
+        // Its old place among its siblings too, so the screen draws it in the same order as before.
+        view.Object.SetSiblingIndex(siblingIndex);
     }
 }

@@ -19,6 +19,7 @@ public abstract class ModeInfoState : OuterTutorialState
     protected RectGeomView? _startButton;
     protected SceneObject? _rootTransform;
     protected Vector2 _startPositionButton;
+    private int _siblingIndex;
     private PressButton? _pressButton;
     private NextView? _nextView;
 
@@ -60,6 +61,7 @@ public abstract class ModeInfoState : OuterTutorialState
         _startButton = Lift.Geom(_pressButton);
         _startPositionButton = _startButton.Center;
         _rootTransform = _startButton.Object.Parent;
+        _siblingIndex = _startButton.Object.SiblingIndex;
         _startButton.SetParent(Overlay.Canvas, false);
         _pressButton.Interactable = false;
 
@@ -101,7 +103,7 @@ public abstract class ModeInfoState : OuterTutorialState
         }
         OnLeaving();
         if (_pressButton != null) _pressButton.Interactable = true;
-        if (_startButton != null) Lift.PutBack(_startButton, _rootTransform, _startPositionButton);
+        if (_startButton != null) Lift.PutBack(_startButton, _rootTransform, _startPositionButton, _siblingIndex);
         _startButton = null;
         _pressButton = null;
         StopListeningToLanguage();

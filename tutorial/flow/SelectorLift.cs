@@ -18,21 +18,24 @@ internal static class SelectorLift
         }
     }
 
-    public static PlayerSelectorView? LiftFirst(MainView mainView, InstructionView overlay, out Vector2 centre)
+    public static PlayerSelectorView? LiftFirst(MainView mainView, InstructionView overlay, out Vector2 centre, out int siblingIndex)
     {
         centre = Vector2.Zero;
+        siblingIndex = 0;
         var selectors = mainView.PlayersView;
         if (selectors.PlayersAmount == 0) return null;
         var first = selectors.GetPlayerSelect(0);
         centre = first.Center;
+        siblingIndex = first.Object.SiblingIndex;
         first.SetParent(overlay.IconRoot, true);
         return first;
     }
 
-    public static void PutBackFirst(MainView mainView, PlayerSelectorView? selector, Vector2 centre)
+    public static void PutBackFirst(MainView mainView, PlayerSelectorView? selector, Vector2 centre, int siblingIndex)
     {
         if (selector == null) return;
         selector.SetParent(mainView.PlayersView, true);
         selector.Center = centre;
+        selector.Object.SetSiblingIndex(siblingIndex);
     }
 }

@@ -11,6 +11,7 @@ public class TutorialChooseAvatarState : OuterTutorialState
 {
     private PlayerSelectorView? _playerSelectorView;
     private Vector2 _playerSelectorViewPosition;
+    private int _playerSelectorSiblingIndex;
     private PlayerSelectView? _playerSelectView;
 
     public TutorialChooseAvatarState(MainView mainView)
@@ -26,7 +27,7 @@ public class TutorialChooseAvatarState : OuterTutorialState
         Overlay.Show();
         Overlay.AcceptClicks = false;
         SelectorLift.ClearOtherSlots();
-        _playerSelectorView = SelectorLift.LiftFirst(_mainView, Overlay, out _playerSelectorViewPosition);
+        _playerSelectorView = SelectorLift.LiftFirst(_mainView, Overlay, out _playerSelectorViewPosition, out _playerSelectorSiblingIndex);
         if (_playerSelectorView != null)
         {
             _playerSelectView = _mainView.SetupGameView.PlayerSelectView;
@@ -40,7 +41,7 @@ public class TutorialChooseAvatarState : OuterTutorialState
 
     public override void Leave()
     {
-        SelectorLift.PutBackFirst(_mainView, _playerSelectorView, _playerSelectorViewPosition);
+        SelectorLift.PutBackFirst(_mainView, _playerSelectorView, _playerSelectorViewPosition, _playerSelectorSiblingIndex);
         _playerSelectorView = null;
         if (_playerSelectView != null) _playerSelectView.PlayerSelected -= PlayerSelectView_PlayerSelected;
         _playerSelectView = null;

@@ -1,12 +1,10 @@
-using Vector2 = System.Numerics.Vector2;
-
 namespace MemoryGame;
 
 /// <summary>The bot's difficulty: the same panel lifted again, with a label for each difficulty.</summary>
 public class TutorialChooseBotDifficultState : OuterTutorialState
 {
     private PlayerSelectorView? _playerSelectorView;
-    private readonly Vector2 _botStartPosition = new(675f, 0f);
+    private BotPanelLift.Home _botStartPosition;
     private BotAiPanelView? _panel;
 
     public TutorialChooseBotDifficultState(MainView mainView)
@@ -19,7 +17,7 @@ public class TutorialChooseBotDifficultState : OuterTutorialState
     public override void Enter()
     {
         base.Enter();
-        _panel = BotPanelLift.Lift(_mainView, Overlay, out _playerSelectorView);
+        _panel = BotPanelLift.Lift(_mainView, Overlay, out _playerSelectorView, out _botStartPosition);
         Overlay.ChooseBotDifficultView.Show();
         if (_panel != null)
         {

@@ -1,6 +1,5 @@
 using Platform.SceneGraph;
 using Vector2 = System.Numerics.Vector2;
-using Vector3 = System.Numerics.Vector3;
 
 namespace MemoryGame;
 
@@ -11,9 +10,10 @@ namespace MemoryGame;
 public class TutorialChooseRevealAvatarState : OuterTutorialState
 {
     private SceneObject? _rootTransform;
-    private readonly Vector3 _startPositionButton = new(0f, -555.11f, 0f);
+    private PlayButtonLift.Home _startPositionButton;
     private PlayerSelectorView? _playerSelectorView;
     private Vector2 _playerSelectorViewPosition;
+    private int _playerSelectorSiblingIndex;
     private bool _lifted;
 
     public TutorialChooseRevealAvatarState(MainView mainView)
@@ -29,20 +29,20 @@ public class TutorialChooseRevealAvatarState : OuterTutorialState
         Overlay.Show();
         Overlay.AcceptClicks = false;
         SelectorLift.ClearOtherSlots();
-        _playerSelectorView = SelectorLift.LiftFirst(_mainView, Overlay, out _playerSelectorViewPosition);
+        _playerSelectorView = SelectorLift.LiftFirst(_mainView, Overlay, out _playerSelectorViewPosition, out _playerSelectorSiblingIndex);
         ListenToLanguage();
         Overlay.OnlyOnePlayerTextView.Show();
         Overlay.OnlyOnePlayerTextView.SetText(Texts.OnlyOnePlayerText);
         Overlay.SecondPushPlayButtonView.SetText(Texts.PushSecondPlay);
         _mainView.SetupGameView.SizeSelectorsView.SelectSmallSize();
         Overlay.PlaySecondPushPlayView.Show();
-        _rootTransform = PlayButtonLift.Lift(_mainView, Overlay, PlayButtonClicked);
+        _rootTransform = PlayButtonLift.Lift(_mainView, Overlay, PlayButtonClicked, out _startPositionButton);
         _lifted = true;
     }
 
     public override void Leave()
     {
-        SelectorLift.PutBackFirst(_mainView, _playerSelectorView, _playerSelectorViewPosition);
+        SelectorLift.PutBackFirst(_mainView, _playerSelectorView, _playerSelectorViewPosition, _playerSelectorSiblingIndex);
         _playerSelectorView = null;
         StopListeningToLanguage();
         Overlay.OnlyOnePlayerTextView.Hide();

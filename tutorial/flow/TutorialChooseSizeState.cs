@@ -6,7 +6,9 @@ namespace MemoryGame;
 /// <summary>The field size: the small size selector is lifted, the tutorial field having 16 cards.</summary>
 public class TutorialChooseSizeState : OuterTutorialState
 {
-    private readonly Vector2 _sizeStartPosition = new(-210.7f, -3.950012f);
+    private Vector2 _sizeStartPosition;
+    private Vector3 _sizeStartScale;
+    private int _sizeSiblingIndex;
     private SizeSelectorsView? _sizeSelectorsView;
 
     public TutorialChooseSizeState(MainView mainView)
@@ -20,7 +22,11 @@ public class TutorialChooseSizeState : OuterTutorialState
     {
         base.Enter();
         _sizeSelectorsView = _mainView.SetupGameView.SizeSelectorsView;
-        _sizeSelectorsView.SmallSizeSelectorView.Object.SetParent(Overlay.Canvas.Object, true);
+        var small = _sizeSelectorsView.SmallSizeSelectorView;
+        _sizeStartPosition = small.Center;
+        _sizeStartScale = small.Object.Placement.LocalScale;
+        _sizeSiblingIndex = small.Object.SiblingIndex;
+        small.Object.SetParent(Overlay.Canvas.Object, true);
         Overlay.ChooseGameFieldSizeView.Show();
         _sizeSelectorsView.SelectorClicked -= SizeSelectorsView_SelectorClicked;
         _sizeSelectorsView.SelectorClicked += SizeSelectorsView_SelectorClicked;
@@ -34,8 +40,10 @@ public class TutorialChooseSizeState : OuterTutorialState
         {
             var small = _sizeSelectorsView.SmallSizeSelectorView;
             small.SetParent(_sizeSelectorsView, true);
+            // Its own place and scale on the setup screen, whatever that screen's layout.
             small.Center = _sizeStartPosition;
-            small.Object.Placement.LocalScale = new Vector3(0.65f, 0.65f, 0.65f);
+            small.Object.Placement.LocalScale = _sizeStartScale;
+            small.Object.SetSiblingIndex(_sizeSiblingIndex);
             _sizeSelectorsView.SelectorClicked -= SizeSelectorsView_SelectorClicked;
         }
         _sizeSelectorsView = null;

@@ -1,12 +1,10 @@
-using Vector2 = System.Numerics.Vector2;
-
 namespace MemoryGame;
 
 /// <summary>The choice of partner: the second slot's bot panel is lifted, and a press on it makes slot 1 a bot.</summary>
 public class TutorialPlayWithState : OuterTutorialState
 {
     private PlayerSelectorView? _playerSelectorView;
-    private readonly Vector2 _botStartPosition = new(675f, 0f);
+    private BotPanelLift.Home _botStartPosition;
     private BotAiPanelView? _panel;
 
     public TutorialPlayWithState(MainView mainView)
@@ -20,7 +18,7 @@ public class TutorialPlayWithState : OuterTutorialState
     {
         base.Enter();
         Overlay.PlayWithView.Show();
-        _panel = BotPanelLift.Lift(_mainView, Overlay, out _playerSelectorView);
+        _panel = BotPanelLift.Lift(_mainView, Overlay, out _playerSelectorView, out _botStartPosition);
         if (_panel != null)
         {
             _panel.Clicked -= BotAiPanelView_Clicked;

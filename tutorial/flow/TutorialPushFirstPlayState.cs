@@ -21,6 +21,7 @@ public class TutorialPushFirstPlayState : OuterTutorialState
     private SceneObject? _challengeRootTransform;
     private Vector2 _challengeStartPositionButton;
     private MenuView? _menuView;
+    private readonly int[] _siblingIndexes = new int[3];
 
     public TutorialPushFirstPlayState(MainView mainView)
         : base(mainView)
@@ -35,6 +36,9 @@ public class TutorialPushFirstPlayState : OuterTutorialState
         base.Enter();
         _menuView = _mainView.MenuView;
         var canvas = Overlay.Canvas;
+        _siblingIndexes[0] = _menuView.StartButton.Object.SiblingIndex;
+        _siblingIndexes[1] = _menuView.RevealStartButton.Object.SiblingIndex;
+        _siblingIndexes[2] = _menuView.ChallengeStartButton.Object.SiblingIndex;
         _startButton = LiftButton(_menuView.StartButton, canvas, out _rootTransform, out _startPositionButton);
         _revealStartButton = LiftButton(_menuView.RevealStartButton, canvas, out _revealRootTransform, out _revealStartPositionButton);
         _challengeStartButton = LiftButton(_menuView.ChallengeStartButton, canvas, out _challengeRootTransform, out _challengeStartPositionButton);
@@ -50,9 +54,15 @@ public class TutorialPushFirstPlayState : OuterTutorialState
 
     public override void Leave()
     {
-        if (_startButton != null) Lift.PutBack(_startButton, _rootTransform, _startPositionButton);
-        if (_revealStartButton != null) Lift.PutBack(_revealStartButton, _revealRootTransform, _revealStartPositionButton);
-        if (_challengeStartButton != null) Lift.PutBack(_challengeStartButton, _challengeRootTransform, _challengeStartPositionButton);
+        // Lowest former place first, so each button lands exactly where it was among its siblings.
+        var back = new (RectGeomView? Button, SceneObject? Parent, Vector2 Centre, int Index)[]
+        {
+            (_startButton, _rootTransform, _startPositionButton, _siblingIndexes[0]),
+            (_revealStartButton, _revealRootTransform, _revealStartPositionButton, _siblingIndexes[1]),
+            (_challengeStartButton, _challengeRootTransform, _challengeStartPositionButton, _siblingIndexes[2]),
+        };
+        foreach (var (button, parent, centre, index) in back.OrderBy(b => b.Index))
+            if (button != null) Lift.PutBack(button, parent, centre, index);
         _startButton = _revealStartButton = _challengeStartButton = null;
         Overlay.FirstPushPlayButtonView.Hide();
         Overlay.FirstRevealPushPlayButtonView.Hide();

@@ -1,5 +1,4 @@
 using Platform.SceneGraph;
-using Vector3 = System.Numerics.Vector3;
 
 namespace MemoryGame;
 
@@ -7,7 +6,7 @@ namespace MemoryGame;
 public class TutorialPushSecondPlayState : OuterTutorialState
 {
     private SceneObject? _rootTransform;
-    private readonly Vector3 _startPositionButton = new(0f, -555.11f, 0f);
+    private PlayButtonLift.Home _startPositionButton;
     private bool _lifted;
 
     public TutorialPushSecondPlayState(MainView mainView)
@@ -21,7 +20,7 @@ public class TutorialPushSecondPlayState : OuterTutorialState
     {
         base.Enter();
         Overlay.PlaySecondPushPlayView.Show();
-        _rootTransform = PlayButtonLift.Lift(_mainView, Overlay, PlayButtonClicked);
+        _rootTransform = PlayButtonLift.Lift(_mainView, Overlay, PlayButtonClicked, out _startPositionButton);
         _lifted = true;
         ListenToLanguage();
         UpdateText();

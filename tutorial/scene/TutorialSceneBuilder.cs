@@ -18,7 +18,7 @@ public static class TutorialSceneBuilder
 
     private static readonly Rgba VeilColor = new(0, 0, 0, 110);
     private static readonly Rgba LabelColor = new(255, 255, 255, 255);
-    private static readonly Vector2 LabelSize = new(520f, 90f);
+    private static readonly Vector2 LabelSize = new(460f, 90f);
     private static readonly Vector2 PointerSize = new(70f, 70f);
 
     // Card centres of the 4 by 4 tutorial field in world units, as the card field lays it out.
@@ -38,11 +38,11 @@ public static class TutorialSceneBuilder
         b.Set(view, "_wrap", wrap);
 
         // The anchors lie under everything else of the overlay's hints, above the veil.
-        b.Set(view, "_canvas", Anchor(b, root, "Canvas", Vector2.Zero, new Vector2(1920f, 1080f)));
+        b.Set(view, "_canvas", Anchor(b, root, "Canvas", layout.ModeButtonsCentre, new Vector2(1920f, 1080f)));
         b.Set(view, "_iconRoot", Anchor(b, root, "IconRoot", Vector2.Zero, new Vector2(1920f, 1080f)));
         b.Set(view, "_canvasOne", Anchor(b, root, "CanvasOne", layout.TimerCentre, new Vector2(600f, 40f)));
 
-        BuildLabels(b, root, view);
+        BuildLabels(b, root, view, layout);
         BuildPointers(b, root, view, layout, art);
         b.Set(view, "_nextView", BuildNextView(b, root, art));
 
@@ -67,38 +67,39 @@ public static class TutorialSceneBuilder
         return group.Add<T>();
     }
 
-    private static void BuildLabels(SceneBuilder b, SceneObject root, InstructionView view)
+    // The hints sit beside the controls of the game scene's menu and setup screen that the flow lifts.
+    private static void BuildLabels(SceneBuilder b, SceneObject root, InstructionView view, TutorialLayout layout)
     {
         b.Set(view, "_selectGroupTextView", Label(b, root, "SelectGroup", new Vector2(0f, -420f)));
-        b.Set(view, "_firstPushPlayButtonView", Label(b, root, "FirstPushPlay", new Vector2(-560f, -380f), 32f));
-        b.Set(view, "_firstRevealPushPlayButtonView", Label(b, root, "FirstRevealPushPlay", new Vector2(560f, -380f), 32f));
-        b.Set(view, "_firstChallengePushPlayButtonView", Label(b, root, "FirstChallengePushPlay", new Vector2(0f, -380f), 32f));
-        b.Set(view, "_chooseAvatarTextView", Label(b, root, "ChooseAvatar", new Vector2(0f, 330f)));
-        b.Set(view, "_onlyOnePlayerTextView", Label(b, root, "OnlyOnePlayer", new Vector2(0f, 250f)));
+        b.Set(view, "_firstPushPlayButtonView", Label(b, root, "FirstPushPlay", layout.ModeButtonsCentre + new Vector2(-490f, -150f), 32f));
+        b.Set(view, "_firstRevealPushPlayButtonView", Label(b, root, "FirstRevealPushPlay", layout.ModeButtonsCentre + new Vector2(490f, -150f), 32f));
+        b.Set(view, "_firstChallengePushPlayButtonView", Label(b, root, "FirstChallengePushPlay", layout.ModeButtonsCentre + new Vector2(0f, -150f), 32f));
+        b.Set(view, "_chooseAvatarTextView", Label(b, root, "ChooseAvatar", new Vector2(-511f, 460f)));
+        b.Set(view, "_onlyOnePlayerTextView", Label(b, root, "OnlyOnePlayer", new Vector2(170f, 460f)));
         b.Set(view, "_pushNext", Label(b, root, "PushNext", new Vector2(-100f, -40f), 30f));
 
         var playWith = Group<PlayWithView>(b, root, "PlayWith");
-        b.Set(playWith, "_playAloneTextView", ShownLabel(b, playWith.Object, "PlayAlone", new Vector2(-500f, 330f)));
-        b.Set(playWith, "_playWithFriendTextView", ShownLabel(b, playWith.Object, "PlayWithFriend", new Vector2(0f, 330f)));
-        b.Set(playWith, "_letsPlayWithBot", ShownLabel(b, playWith.Object, "PlayWithBot", new Vector2(675f, 200f)));
+        b.Set(playWith, "_playAloneTextView", ShownLabel(b, playWith.Object, "PlayAlone", new Vector2(-511f, 460f)));
+        b.Set(playWith, "_playWithFriendTextView", ShownLabel(b, playWith.Object, "PlayWithFriend", new Vector2(-170f, 460f)));
+        b.Set(playWith, "_letsPlayWithBot", ShownLabel(b, playWith.Object, "PlayWithBot", new Vector2(-170f, -130f)));
         b.Set(view, "_playWithView", playWith);
 
         var bots = Group<View>(b, root, "ChooseBotDifficult");
-        b.Set(view, "_chooseBotDifficultTextView", ShownLabel(b, bots.Object, "ChooseBotDifficultText", new Vector2(675f, 250f)));
-        b.Set(view, "_normalTextView", ShownLabel(b, bots.Object, "Normal", new Vector2(560f, -150f)));
-        b.Set(view, "_hardTextView", ShownLabel(b, bots.Object, "Hard", new Vector2(675f, -150f)));
-        b.Set(view, "_veryHardTextView", ShownLabel(b, bots.Object, "VeryHard", new Vector2(790f, -150f)));
+        b.Set(view, "_chooseBotDifficultTextView", ShownLabel(b, bots.Object, "ChooseBotDifficultText", new Vector2(-170f, 460f)));
+        b.Set(view, "_normalTextView", ShownLabel(b, bots.Object, "Normal", new Vector2(-270f, -110f)));
+        b.Set(view, "_hardTextView", ShownLabel(b, bots.Object, "Hard", new Vector2(-170f, -110f)));
+        b.Set(view, "_veryHardTextView", ShownLabel(b, bots.Object, "VeryHard", new Vector2(-70f, -110f)));
         b.Set(view, "_chooseBotDifficultView", bots);
 
         var sizes = Group<View>(b, root, "ChooseGameFieldSize");
-        b.Set(view, "_chooseGameFieldSizeTextView", ShownLabel(b, sizes.Object, "ChooseGameFieldSizeText", new Vector2(-210f, 180f)));
-        b.Set(view, "_smallSizeTextView", ShownLabel(b, sizes.Object, "Small", new Vector2(-420f, -120f)));
-        b.Set(view, "_mediumSizeTextView", ShownLabel(b, sizes.Object, "Medium", new Vector2(-210f, -120f)));
-        b.Set(view, "_bigSizeTextView", ShownLabel(b, sizes.Object, "Big", new Vector2(0f, -120f)));
+        b.Set(view, "_chooseGameFieldSizeTextView", ShownLabel(b, sizes.Object, "ChooseGameFieldSizeText", new Vector2(-260f, -150f)));
+        b.Set(view, "_smallSizeTextView", ShownLabel(b, sizes.Object, "Small", new Vector2(-260f, -410f)));
+        b.Set(view, "_mediumSizeTextView", ShownLabel(b, sizes.Object, "Medium", new Vector2(0f, -410f)));
+        b.Set(view, "_bigSizeTextView", ShownLabel(b, sizes.Object, "Big", new Vector2(260f, -410f)));
         b.Set(view, "_chooseGameFieldSizeView", sizes);
 
         var play = Group<View>(b, root, "PlaySecondPushPlay");
-        b.Set(view, "_secondPushPlayButtonView", ShownLabel(b, play.Object, "SecondPushPlay", new Vector2(0f, -440f)));
+        b.Set(view, "_secondPushPlayButtonView", ShownLabel(b, play.Object, "SecondPushPlay", new Vector2(730f, -470f)));
         b.Set(view, "_playSecondPushPlayView", play);
     }
 
@@ -125,7 +126,7 @@ public static class TutorialSceneBuilder
     public static Vector2 CardPointerCentre(TutorialLayout layout, int column, int row)
     {
         var world = new Vector2(FirstColumnX + CardStep * column, TopRowY - CardStep * row);
-        return layout.FieldCentre + world * layout.UnitsPerWorld + new Vector2(0f, 0.55f * layout.UnitsPerWorld);
+        return layout.FieldCentre + world * layout.UnitsPerWorld + new Vector2(0f, 0.62f * layout.UnitsPerWorld);
     }
 
     private static void BuildPointers(SceneBuilder b, SceneObject root, InstructionView view, TutorialLayout layout, Art art)
