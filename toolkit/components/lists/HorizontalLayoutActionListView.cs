@@ -8,66 +8,36 @@ namespace Brem.SceneBremLib.Components;
 /// Shows every element of a list as a cell, side by side, in a container that scrolls left inside the
 /// visible area with a scrollbar. Removal goes by payload object, not by equal value.
 /// </summary>
-public class HorizontalLayoutActionListView : RectGeomView
+public class HorizontalLayoutActionListView : LayoutActionListViewBase
 {
-    [SceneField]
-    private DataView? _dataViewInst = null;
-
-    [SceneField]
-    private RectGeomView? _containerView = null;
-
-    [SceneField]
-    private ScrollbarView? _scrollbarView = null;
-
-    [SceneField]
-    private float _space = 0f;
-
     [SceneField]
     private bool _scrollLeftWhenRemove = false;
 
     [SceneField]
     private bool _scrollRightWhenAdd = false;
 
-    private ActionList<Data>? _actionList;
-    private readonly CellLine _cells = new();
-
-    public int ElementsAmount => _cells.Cells.Count;
-
-    public DataView this[int index] => _cells.Cells[index];
-
-    public Vector2 LeftTopCorner => new(Center.X + Container.TopLeft.X, Center.Y + Container.TopLeft.Y);
-
-    public Vector2 RightTopCorner => new(Center.X - Container.TopLeft.X, Center.Y + Container.TopLeft.Y);
-
-    public Vector2 LeftBottomCorner => new(Center.X + Container.TopLeft.X, Center.Y - Container.TopLeft.Y);
-
-    public Vector2 RightBottomCorner => new(Center.X - Container.TopLeft.X, Center.Y - Container.TopLeft.Y);
+    public HorizontalLayoutActionListView() : base(nameof(HorizontalLayoutActionListView))
+    {
+    }
 
     /// <summary>Binds a list; without one, the bound list is emptied and stays bound.</summary>
     public void Init(ActionList<Data>? actionList)
     {
-        if (ReferenceEquals(actionList, _actionList))
+        if (ReferenceEquals(actionList, BoundList))
             return;
-        if (_actionList != null)
+        if (BoundList != null)
         {
-            _actionList.Clear();
+            BoundList.Clear();
             if (actionList == null)
                 return;
-            Unhook(_actionList);
+            Unhook(BoundList);
         }
         if (actionList == null)
             return;
-        _cells.EnsurePool(Template);
-        _actionList = actionList;
-        Unhook(actionList);
-        actionList.ElementsAdded += ActionListOnElementsAdded;
-        actionList.ElementsRemoved += ActionListOnElementsRemoved;
-        actionList.ElementsUpdated += ActionListOnElementsUpdated;
-        actionList.Cleared += ActionListOnCleared;
+        Bind(actionList);
+        Follow(actionList);
         AddCells(actionList.Elements.ToArray());
-        Scrollbar.Init(null);
-        Scrollbar.ValueChanged -= ScrollbarViewOnValueChanged;
-        Scrollbar.ValueChanged += ScrollbarViewOnValueChanged;
+        FollowScrollbar();
     }
 
     /// <summary>Scrolls a cell that is not wholly visible so that its right edge meets the area's right edge.</summary>
@@ -83,48 +53,13 @@ public class HorizontalLayoutActionListView : RectGeomView
         Scrollbar.Value01 = range > 0f ? Math.Clamp((x + w / 2f - a / 2f) / range, 0f, 1f) : 0f;
     }
 
-    private DataView Template => _dataViewInst ?? throw new InvalidOperationException($"HorizontalLayoutActionListView '{GameObject.Name}' has no _dataViewInst set.");
+    private protected override float LengthAlong(Rect size) => size.Width;
 
-    private RectGeomView Container => _containerView ?? throw new InvalidOperationException($"HorizontalLayoutActionListView '{GameObject.Name}' has no _containerView set.");
-
-    private ScrollbarView Scrollbar => _scrollbarView ?? throw new InvalidOperationException($"HorizontalLayoutActionListView '{GameObject.Name}' has no _scrollbarView set.");
-
-    private float ContentLength => Template.Size.Width * _cells.Cells.Count + _space * (_cells.Cells.Count - 1);
-
-    private void UpdatePositions()
-    {
-        float w = Container.Size.Width;
-        float h = Container.Size.Height;
-        for (int i = 0; i < _cells.Cells.Count; i++)
-        {
-            var cell = _cells.Cells[i];
-            cell.TopLeft = new Vector2((cell.Size.Width + _space) * i - w / 2f, h / 2f);
-        }
-    }
-
-    private void AddCells(Data[] elements)
-    {
-        _cells.Add(elements, Container);
-        UpdatePositions();
-        UpdateScrollbarForAdding(ContentLength);
-    }
-
-    private void RemoveCells(Data[] elements)
-    {
-        var collected = _cells.RemoveSame(elements);
-        UpdatePositions();
-        UpdateScrollbarForRemoving(MathF.Max(ContentLength, 0f));
-    }
-
-    private void ClearAll()
-    {
-        _cells.ReleaseAll();
-        UpdatePositions();
-        UpdateScrollbarForRemoving(MathF.Max(-_space, 0f));
-    }
+    private protected override Vector2 CellTopLeft(int index, Rect cellSize, Rect containerSize) =>
+        new((cellSize.Width + Space) * index - containerSize.Width / 2f, containerSize.Height / 2f);
 
     // No content (a negative length from the gap of an empty line included): an empty handle at the start.
-    private void UpdateScrollbarForAdding(float length)
+    private protected override void UpdateScrollbarForAdding(float length)
     {
         if (length <= 0f)
         {
@@ -147,7 +82,7 @@ public class HorizontalLayoutActionListView : RectGeomView
         Scrollbar.Value01 = range > 0f ? o / -range : 0f;
     }
 
-    private void UpdateScrollbarForRemoving(float length)
+    private protected override void UpdateScrollbarForRemoving(float length)
     {
         if (length < 8f * float.Epsilon)
         {
@@ -173,26 +108,6 @@ public class HorizontalLayoutActionListView : RectGeomView
         }
     }
 
-    private void ScrollbarViewOnValueChanged(ScrollbarView scrollbarView, float value) =>
+    private protected override void ScrollTo(float value) =>
         Container.Center = new Vector2(-Math.Clamp(value, 0f, 1f) * (ContentLength - Container.Size.Width), Container.Center.Y);
-
-    private void Unhook(ActionList<Data> list)
-    {
-        list.ElementsAdded -= ActionListOnElementsAdded;
-        list.ElementsRemoved -= ActionListOnElementsRemoved;
-        list.ElementsUpdated -= ActionListOnElementsUpdated;
-        list.Cleared -= ActionListOnCleared;
-    }
-
-    private void ActionListOnElementsAdded(ActionList<Data> list, Data[] elements) => AddCells(elements);
-
-    private void ActionListOnElementsRemoved(ActionList<Data> list, Data[] elements) => RemoveCells(elements);
-
-    private void ActionListOnElementsUpdated(ActionList<Data> list, Data[] removedElements, Data[] addedElements)
-    {
-        AddCells(addedElements);
-        RemoveCells(removedElements);
-    }
-
-    private void ActionListOnCleared(ActionList<Data> list) => ClearAll();
 }
