@@ -90,6 +90,16 @@ public abstract class ScenarioActionView : Scenario
             processes.Add(new ProcessSleep(pauseSecs));
     }
 
+    /// <summary>For each value: a sleep when the pause asks for one, then its addition.</summary>
+    protected void AddEachAfterPause(List<Process> processes, IEnumerable<int> values, float pauseSecs)
+    {
+        foreach (var value in values)
+        {
+            AddSleep(processes, pauseSecs);
+            processes.Add(AddProcess(value));
+        }
+    }
+
     /// <summary>Additions of 0 to count - 1 as (process, no delay) steps.</summary>
     protected Process FixedCountAdditions(int count) =>
         new ProcessSequence(Enumerable.Range(0, count).Select(i => (AddProcess(i), 0f)).ToArray());

@@ -28,11 +28,7 @@ public class ScenarioActionView_AddAndRemoveConcreteElements : ScenarioActionVie
     protected override Process CreateScenarioProcess()
     {
         var processes = new List<Process>();
-        foreach (var value in _addData)
-        {
-            AddSleep(processes, _pauseSecs);
-            processes.Add(AddProcess(value));
-        }
+        AddEachAfterPause(processes, _addData, _pauseSecs);
         AddSleep(processes, _pauseSecs);
         processes.Add(RemoveProcess(_removeData));
         return new ProcessSequence(processes.ToArray());

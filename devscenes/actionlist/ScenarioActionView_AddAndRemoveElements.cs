@@ -25,11 +25,7 @@ public class ScenarioActionView_AddAndRemoveElements : ScenarioActionView
     protected override Process CreateScenarioProcess()
     {
         var processes = new List<Process>();
-        for (int i = 0; i < _addElementsAmount; i++)
-        {
-            AddSleep(processes, _pauseSecs);
-            processes.Add(AddProcess(i));
-        }
+        AddEachAfterPause(processes, Enumerable.Range(0, _addElementsAmount), _pauseSecs);
         AddSleep(processes, _pauseSecs);
         processes.Add(RemoveProcess(_removeVal));
         return new ProcessSequence(processes.ToArray());

@@ -22,11 +22,7 @@ public class ScenarioActionView_AddElements : ScenarioActionView
     protected override Process CreateScenarioProcess()
     {
         var processes = new List<Process>();
-        foreach (var value in _addData)
-        {
-            AddSleep(processes, _pauseSecs);
-            processes.Add(AddProcess(value));
-        }
+        AddEachAfterPause(processes, _addData, _pauseSecs);
         return new ProcessSequence(processes.ToArray());
     }
 
