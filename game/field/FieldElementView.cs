@@ -39,7 +39,14 @@ public class FieldElementView : SpriteGeomView
     public float RotationY
     {
         get => Placement.NormaliseAngle(Placement.LocalEuler.Y);
-        set => Placement.LocalEuler = new System.Numerics.Vector3(0f, value, 0f);
+        set
+        {
+            Placement.LocalEuler = new System.Numerics.Vector3(0f, value, 0f);
+            // The quad is drawn flat from both sides, so only the side that faces the camera is shown.
+            var faceUp = FaceUp;
+            _faceRenderer.Enabled = faceUp;
+            _backRenderer.Enabled = !faceUp;
+        }
     }
 
     public bool FaceUp

@@ -173,6 +173,8 @@ public static class GameScreenBuilder
         card.Layer = Layers.Index(CardPicker.FieldElementLayerName);
         var back = card.Add<SpriteVisual>();
         var face = scene.CreateObject("Face", card).Add<SpriteVisual>();
+        // Past a half turn the quad shows its mirror image; the face is drawn mirrored back.
+        face.FlipX = true;
         var hit = card.Add<BoxHitArea>();
         hit.Size = new Vector2(1f, 1f);
         var sound = card.Add<SoundSource>();

@@ -85,11 +85,12 @@ public static class SetupBuilder
 
     private static BotAiPanelView BuildBotPanel(SceneKit kit, SceneObject slot)
     {
-        var panel = kit.View<BotAiPanelView>(slot, "BotPanel", new Vector2(0, -180), new Vector2(300, 110));
+        var panel = kit.View<BotAiPanelView>(slot, "BotPanel", new Vector2(0, -165), new Vector2(300, 150));
         ButtonView Difficulty(string name, float x, string back, string key)
         {
-            var button = kit.Button(panel.Object, name, new Vector2(x, 0), new Vector2(96, 96), back);
-            kit.Caption(button.Object, "Caption", Vector2.Zero, new Vector2(92, 90), key, 21f, SceneKit.Light);
+            var button = kit.Button(panel.Object, name, new Vector2(x, 15), new Vector2(90, 90), back);
+            button.Object.Get<UiImage>()!.PreserveAspect = true;
+            kit.Caption(button.Object, "Caption", new Vector2(0, -62), new Vector2(100, 34), key, 21f);
             return button;
         }
         SceneKit.Set(panel, "_buttonViewNormal", Difficulty("Normal", -100, "bot_normal", "Normal"));
