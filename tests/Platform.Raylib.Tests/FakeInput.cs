@@ -18,10 +18,12 @@ public sealed unsafe class FakeInput : IDisposable
     private readonly delegate* unmanaged[Cdecl]<IntPtr, ulong, byte> m_KeysymToKeycode;
     private readonly delegate* unmanaged[Cdecl]<IntPtr, int> m_Flush;
     private readonly delegate* unmanaged[Cdecl]<IntPtr, int> m_Close;
+    private readonly IntPtr m_X11;
 
     private FakeInput(IntPtr x11, IntPtr xtst, IntPtr display)
     {
         m_Display = display;
+        m_X11 = x11;
         m_Motion = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, ulong, int>)NativeLibrary.GetExport(xtst, "XTestFakeMotionEvent");
         m_Button = (delegate* unmanaged[Cdecl]<IntPtr, uint, int, ulong, int>)NativeLibrary.GetExport(xtst, "XTestFakeButtonEvent");
         m_Key = (delegate* unmanaged[Cdecl]<IntPtr, uint, int, ulong, int>)NativeLibrary.GetExport(xtst, "XTestFakeKeyEvent");
@@ -46,6 +48,49 @@ public sealed unsafe class FakeInput : IDisposable
     public void Button(uint button, bool down) => Send(m_Button(m_Display, button, down ? 1 : 0, 0));
 
     public void Key(uint keysym, bool down) => Send(m_Key(m_Display, m_KeysymToKeycode(m_Display, keysym), down ? 1 : 0, 0));
+
+    /// <summary>Takes the keyboard focus away from every window (true) or gives it back to the one under the pointer.</summary>
+    public void DropFocus(bool drop)
+    {
+        var setFocus = (delegate* unmanaged[Cdecl]<IntPtr, ulong, int, ulong, int>)NativeLibrary.GetExport(m_X11, "XSetInputFocus");
+        // None (0) or PointerRoot (1); revert to none; current time.
+        Send(setFocus(m_Display, drop ? 0UL : 1UL, 0, 0));
+    }
+
+    /// <summary>Asks every top-level window to close, as a window manager's close button does.</summary>
+    public void RequestClose()
+    {
+        var defaultRoot = (delegate* unmanaged[Cdecl]<IntPtr, ulong>)NativeLibrary.GetExport(m_X11, "XDefaultRootWindow");
+        var queryTree = (delegate* unmanaged[Cdecl]<IntPtr, ulong, ulong*, ulong*, ulong**, uint*, int>)NativeLibrary.GetExport(m_X11, "XQueryTree");
+        var internAtom = (delegate* unmanaged[Cdecl]<IntPtr, byte*, int, ulong>)NativeLibrary.GetExport(m_X11, "XInternAtom");
+        var sendEvent = (delegate* unmanaged[Cdecl]<IntPtr, ulong, int, long, byte*, int>)NativeLibrary.GetExport(m_X11, "XSendEvent");
+        var free = (delegate* unmanaged[Cdecl]<void*, int>)NativeLibrary.GetExport(m_X11, "XFree");
+        ulong protocols, delete;
+        fixed (byte* a = "WM_PROTOCOLS\0"u8)
+            protocols = internAtom(m_Display, a, 0);
+        fixed (byte* b = "WM_DELETE_WINDOW\0"u8)
+            delete = internAtom(m_Display, b, 0);
+        ulong root = defaultRoot(m_Display), rootReturn, parent;
+        ulong* children;
+        uint count;
+        if (queryTree(m_Display, root, &rootReturn, &parent, &children, &count) == 0)
+            return;
+        var e = stackalloc byte[192];
+        for (uint i = 0; i < count; i++)
+        {
+            // An XClientMessageEvent laid out for 64-bit Linux inside the 192-byte XEvent union.
+            new Span<byte>(e, 192).Clear();
+            *(int*)e = 33;                       // ClientMessage
+            *(ulong*)(e + 32) = children[i];     // window
+            *(ulong*)(e + 40) = protocols;       // message_type
+            *(int*)(e + 48) = 32;                // format
+            *(long*)(e + 56) = (long)delete;     // data.l[0]
+            sendEvent(m_Display, children[i], 0, 0, e);
+        }
+        if (children != null)
+            free(children);
+        Send(0);
+    }
 
     public void Dispose() => m_Close(m_Display);
 

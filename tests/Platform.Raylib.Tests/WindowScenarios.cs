@@ -207,11 +207,47 @@ public static class WindowScenarios
             facts.WriteLine($"a.edges={aKeys}");
             facts.WriteLine($"typed={typed}");
             facts.WriteLine($"closeRequested={backend.CloseRequested}");
+
+            // Focus lost and back: a pause edge each way through the shared loop; then the close button quits.
+            var host = new AppHost(new HostServices(log, backend.Audio), backend);
+            var probe = host.Scene.CreateObject("probe").Add<AppEventCounter>();
+            bool running = true;
+            int frames = 0;
+            void RunUntil(Func<bool> done)
+            {
+                for (int i = 0; i < 60 && running && !done(); i++)
+                {
+                    running = host.RunFrame();
+                    frames++;
+                }
+            }
+            RunUntil(() => frames >= 5);
+            fake.DropFocus(drop: true);
+            RunUntil(() => probe.Pauses >= 1);
+            facts.WriteLine($"focus.lostSeen={!backend.Focused}");
+            fake.DropFocus(drop: false);
+            RunUntil(() => probe.Pauses >= 2);
+            facts.WriteLine($"focus.backSeen={backend.Focused}");
+            facts.WriteLine($"pauses={probe.Pauses}");
+            fake.RequestClose();
+            RunUntil(() => false);
+            facts.WriteLine($"closed.loopEnded={!running}");
+            facts.WriteLine($"closed.quitCalls={probe.Quits}");
         }
         finally
         {
             backend.Shutdown();
         }
+    }
+
+    /// <summary>Counts the pause and quit notifications the loop gives components.</summary>
+    private sealed class AppEventCounter : SceneComponent
+    {
+        public int Pauses { get; private set; }
+        public int Quits { get; private set; }
+
+        protected override void OnAppPause() => Pauses++;
+        protected override void OnAppQuit() => Quits++;
     }
 
     private static Platform.Input.InputState? Until(Func<Platform.Input.InputState> frame, Func<Platform.Input.InputState, bool> condition)

@@ -81,7 +81,7 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplayFixture>, IDi
     }
 
     [SkippableFact]
-    public void Pointer_clicks_and_keys_from_the_display_reach_the_frame_snapshot_and_esc_does_not_quit()
+    public void Pointer_keys_focus_and_close_from_the_display_reach_the_loop_and_esc_does_not_quit()
     {
         var run = Run("input");
         var f = run.Facts;
@@ -95,5 +95,11 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplayFixture>, IDi
         Assert.Equal("1", f["a.edges"]);
         Assert.Equal("a", f["typed"]);
         Assert.Equal("False", f["closeRequested"]);
+        // Losing and regaining the focus are one pause edge each; the window's close request quits once.
+        Assert.Equal("True", f["focus.lostSeen"]);
+        Assert.Equal("True", f["focus.backSeen"]);
+        Assert.Equal("2", f["pauses"]);
+        Assert.Equal("True", f["closed.loopEnded"]);
+        Assert.Equal("1", f["closed.quitCalls"]);
     }
 }
