@@ -22,7 +22,8 @@ public sealed class GameApp
     public const int PressFrames = 12;
 
     public GameApp(MemoryPrefMedium? prefs = null, string? supportBaseUrl = "https://support.example.org", bool developer = false,
-        SystemLanguage language = SystemLanguage.English, Action<HostServices>? before = null, int seed = 3)
+        SystemLanguage language = SystemLanguage.English, Action<HostServices>? before = null, int seed = 3,
+        TutorialHooks? tutorial = null)
     {
         GameStateReset.All();
         Info.ResetShared();
@@ -31,7 +32,7 @@ public sealed class GameApp
         Services = HostServices.CreateHeadless(new HeadlessServiceOptions { AssetsRoot = TestAssets.Root, Prefs = Prefs, Language = language, Seed = seed });
         before?.Invoke(Services);
         Driver = new HeadlessDriver(Services);
-        Parts = GameSceneBuilder.Build(Driver.Scene, new SceneSettings { SupportBaseUrl = supportBaseUrl ?? "", Developer = developer });
+        Parts = GameSceneBuilder.Build(Driver.Scene, new SceneSettings { SupportBaseUrl = supportBaseUrl ?? "", Developer = developer }, tutorial);
         Driver.Start();
     }
 
