@@ -11,6 +11,7 @@ public sealed class FrameStats
 {
     private readonly List<double> m_Intervals = new();
     private readonly List<double> m_Work = new();
+    private readonly List<double> m_Draw = new();
     private readonly int m_Warmup;
     private int m_Seen;
 
@@ -21,13 +22,17 @@ public sealed class FrameStats
 
     public int Count => m_Intervals.Count;
 
-    /// <summary>Adds one frame: seconds since the previous frame was shown, and seconds of work in it.</summary>
-    public void Add(double intervalSeconds, double workSeconds)
+    /// <summary>
+    /// Adds one frame: seconds since the previous frame was shown, seconds of work in it, and the part
+    /// of that work spent handing the draw list to raylib.
+    /// </summary>
+    public void Add(double intervalSeconds, double workSeconds, double drawSeconds = 0)
     {
         if (m_Seen++ < m_Warmup)
             return;
         m_Intervals.Add(intervalSeconds);
         m_Work.Add(workSeconds);
+        m_Draw.Add(drawSeconds);
     }
 
     public double MeanFps => m_Intervals.Count == 0 ? 0 : m_Intervals.Count / m_Intervals.Sum();
@@ -40,9 +45,9 @@ public sealed class FrameStats
         var ci = CultureInfo.InvariantCulture;
         return string.Format(ci,
             "frame stats: {0} frames, {1:F1} fps; frame time mean {2:F2} ms, median {3:F2}, 95th {4:F2}, 99th {5:F2}, worst {6:F2}; " +
-            "work per frame mean {7:F2} ms, 99th {8:F2}",
+            "work per frame mean {7:F2} ms, 99th {8:F2} (drawing {9:F2} of it)",
             m_Intervals.Count, MeanFps, Mean(m_Intervals), Percentile(m_Intervals, 50), Percentile(m_Intervals, 95),
-            Percentile(m_Intervals, 99), m_Intervals.Max() * 1000, Mean(m_Work), Percentile(m_Work, 99));
+            Percentile(m_Intervals, 99), m_Intervals.Max() * 1000, Mean(m_Work), Percentile(m_Work, 99), Mean(m_Draw));
     }
 
     private static double Mean(List<double> v) => v.Average() * 1000;

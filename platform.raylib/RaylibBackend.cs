@@ -84,12 +84,13 @@ public sealed class RaylibBackend : IBackend, IDisposable
                 HideCursor();
         }
         m_Window.BeginFrame(list.Background);
+        double drawStart = m_Window.Time;
         m_Renderer.Draw(list);
         double drawn = m_Window.Time;
         m_Window.EndFrame();
         double shown = m_Window.Time;
         if (m_LastShown >= 0)
-            Stats.Add(shown - m_LastShown, drawn - m_PollTime);
+            Stats.Add(shown - m_LastShown, drawn - m_PollTime, drawn - drawStart);
         m_LastShown = shown;
     }
 
