@@ -115,6 +115,13 @@ public sealed class GameScene
     /// <summary>The turn states the machine entered, in order (a state that nests shows once per entry).</summary>
     public List<string> Visited => _driver.Visited;
 
+    /// <summary>Whether <see cref="Visited"/> grows; off for long runs and for counting the game's own allocations.</summary>
+    public bool RecordStates
+    {
+        get => _driver.Recording;
+        set => _driver.Recording = value;
+    }
+
     public void Frames(int n) => Headless.Frames(n);
 
     public int RunUntil(Func<bool> condition, int maxFrames, string? what = null) => Headless.RunUntil(condition, maxFrames, what);
@@ -332,6 +339,7 @@ public sealed class GameScene
     {
         public GameLogic? Logic { get; set; }
         public List<string> Visited { get; } = new();
+        public bool Recording { get; set; } = true;
 
         public void Watch(GameLogic logic)
         {
@@ -341,7 +349,10 @@ public sealed class GameScene
                          logic.ResultGameState, logic.SorrowTurnState, logic.CongratTurnState, logic.FinishGameState,
                          logic.RevealState, logic.PrepareRevealGameState,
                      })
-                state.Entered += s => Visited.Add(s.GetType().Name.Replace("State", ""));
+                state.Entered += s =>
+                {
+                    if (Recording) Visited.Add(s.GetType().Name.Replace("State", ""));
+                };
         }
 
         protected override void OnFrame() => Logic?.Update();
