@@ -43,6 +43,8 @@ public class FieldView : View
     private readonly List<FinishedNote> _rotateFinishedMotions = new();
     private readonly Dictionary<FieldElement, MotionStruct> _motions = new();
     private readonly List<FinishedNote> _finishedMotions = new();
+    // Motions no card uses any more, set up again for the next turn or slide: a turn makes no new objects.
+    private readonly Stack<CardMotion> _spareMotions = new();
     private Sprite? _logoMini;
     private ResourceManager? _resourceManager;
     private IFactory<FieldElementView>? _fieldElementViewFactory;
@@ -171,7 +173,7 @@ public class FieldView : View
     {
         var view = Get(card);
         if (view == null) return;
-        _rotateMotions.Remove(card);
+        StopMotion(_rotateMotions, card);
         if (time <= 0f)
         {
             view.RotationY = 180f;
@@ -185,7 +187,7 @@ public class FieldView : View
     {
         var view = Get(card);
         if (view == null) return;
-        _rotateMotions.Remove(card);
+        StopMotion(_rotateMotions, card);
         if (time <= 0f)
         {
             view.RotationY = 0f;
@@ -198,13 +200,13 @@ public class FieldView : View
     {
         var view = Get(card);
         if (view == null) return;
-        _motions.Remove(card);
+        StopMotion(_motions, card);
         if (time <= 0f)
         {
             view.Center = TakeAwayPoint.ToSceneVector2();
             return;
         }
-        var motion = new UniformMotion(new UniformMotion.ArgsSet1(view.Center.ToVector2(), TakeAwayPoint, time, null));
+        var motion = NewMotion(view.Center.ToVector2(), TakeAwayPoint, time);
         view.ZOrder = 1;
         _motions[card] = new MotionStruct { Motion = motion, FinishedMotionHandler = handler };
     }
@@ -231,7 +233,7 @@ public class FieldView : View
             {
                 // A handler before this one may already have started a new motion for the card.
                 if (_rotateMotions.TryGetValue(note.Element, out var running) && running.Motion == note.Motion)
-                    _rotateMotions.Remove(note.Element);
+                    StopMotion(_rotateMotions, note.Element);
             }
             for (var k = 0; k < _rotateFinishedMotions.Count; k++)
             {
@@ -260,7 +262,7 @@ public class FieldView : View
             foreach (var note in _finishedMotions)
             {
                 if (_motions.TryGetValue(note.Element, out var running) && running.Motion == note.Motion)
-                    _motions.Remove(note.Element);
+                    StopMotion(_motions, note.Element);
             }
             for (var k = 0; k < _finishedMotions.Count; k++)
             {
@@ -284,15 +286,38 @@ public class FieldView : View
     private void StartTurn(FieldElement card, FieldElementView view, float to, float time, MotionAction? handler)
     {
         var from = view.RotationY;
-        var motion = new UniformMotion(new UniformMotion.ArgsSet1(new Vector2(0f, from), new Vector2(0f, to), time, null));
+        var motion = NewMotion(new Vector2(0f, from), new Vector2(0f, to), time);
         _rotateMotions[card] = new MotionStruct { Motion = motion, FinishedMotionHandler = handler };
+    }
+
+    private UniformMotion NewMotion(Vector2 from, Vector2 to, float time)
+    {
+        if (!_spareMotions.TryPop(out var motion))
+            return new CardMotion(from, to, time);
+        motion.Restart(from, to, time);
+        return motion;
+    }
+
+    /// <summary>Drops a card's motion from the running ones and keeps the object for a later one.</summary>
+    private void StopMotion(Dictionary<FieldElement, MotionStruct> motions, FieldElement card)
+    {
+        if (motions.Remove(card, out var stopped) && stopped.Motion is CardMotion spare)
+            _spareMotions.Push(spare);
+    }
+
+    private void StopAll(Dictionary<FieldElement, MotionStruct> motions)
+    {
+        foreach (var running in motions.Values)
+            if (running.Motion is CardMotion spare)
+                _spareMotions.Push(spare);
+        motions.Clear();
     }
 
     private void ClearMotions()
     {
-        _rotateMotions.Clear();
+        StopAll(_rotateMotions);
         _rotateFinishedMotions.Clear();
-        _motions.Clear();
+        StopAll(_motions);
         _finishedMotions.Clear();
     }
 
@@ -329,7 +354,7 @@ public class FieldView : View
             }
         }
 
-        _rotateMotions.Clear();
+        StopAll(_rotateMotions);
         _rotateFinishedMotions.Clear();
         foreach (var old in _builtViews)
             _fieldElementViewFactory?.Release(old);
@@ -376,6 +401,28 @@ public class FieldView : View
             var c = k % Width;
             var r = k / Width;
             _positions[k] = new Vector2(step * c + x0, y0 - step * r);
+        }
+    }
+
+    /// <summary>A straight motion by time that can be set up again from new ends.</summary>
+    private sealed class CardMotion : UniformMotion
+    {
+        private readonly ArgsSet1 _args;
+
+        public CardMotion(Vector2 from, Vector2 to, float time) : this(new ArgsSet1(from, to, time, null))
+        {
+        }
+
+        private CardMotion(ArgsSet1 args) : base(args)
+        {
+            _args = args;
+        }
+
+        public void Restart(Vector2 from, Vector2 to, float time)
+        {
+            _args.FinishPos = to;
+            _args.TotalTime = time;
+            Recalc(from);
         }
     }
 }

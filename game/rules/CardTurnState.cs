@@ -12,6 +12,7 @@ public abstract class CardTurnState : State
     protected readonly FieldView _fieldView;
     protected readonly GameView _gameView;
     protected readonly CardPicker _picker;
+    private readonly HintsPanelView.Action _hintClicked;
     private HintsPanelView? _hintsPanelView;
 
     protected CardTurnState(CommonField? field, FieldView fieldView, GameView gameView)
@@ -20,6 +21,8 @@ public abstract class CardTurnState : State
         _fieldView = fieldView;
         _gameView = gameView;
         _picker = new CardPicker(fieldView);
+        // One handler object for the state's life: the states listen again on every turn.
+        _hintClicked = HintsPanelView_HintClicked;
     }
 
     public RevealState RevealState { get; set; } = null!;
@@ -27,14 +30,14 @@ public abstract class CardTurnState : State
     protected void ListenToHints()
     {
         _hintsPanelView = _gameView.InfoPanelView.HintsPanelView;
-        _hintsPanelView.HintClicked -= HintsPanelView_HintClicked;
-        _hintsPanelView.HintClicked += HintsPanelView_HintClicked;
+        _hintsPanelView.HintClicked -= _hintClicked;
+        _hintsPanelView.HintClicked += _hintClicked;
     }
 
     public override void Leave()
     {
         if (_hintsPanelView != null)
-            _hintsPanelView.HintClicked -= HintsPanelView_HintClicked;
+            _hintsPanelView.HintClicked -= _hintClicked;
         base.Leave();
     }
 

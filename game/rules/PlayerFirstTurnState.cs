@@ -26,9 +26,17 @@ public class PlayerFirstTurnState : CardTurnState
     private Player? _player;
     private IProbTable? _probTable;
 
+    // Card motion handlers made once, so a turn's closes and opens make no new handler objects.
+    private readonly FieldView.MotionAction _firstClosed;
+    private readonly FieldView.MotionAction _secondClosed;
+    private readonly FieldView.MotionAction _revealed;
+
     public PlayerFirstTurnState(CommonField? field, FieldView fieldView, GameView gameView)
         : base(field, fieldView, gameView)
     {
+        _firstClosed = FirstClosed;
+        _secondClosed = SecondClosed;
+        _revealed = Revealed;
     }
 
     public event Event? ReadyForStart;
@@ -102,14 +110,14 @@ public class PlayerFirstTurnState : CardTurnState
 
         if (GameLogicEnv.FirstFieldElement is { } first)
         {
-            _fieldView.CloseField(first, _closeTime, FirstClosed);
+            _fieldView.CloseField(first, _closeTime, _firstClosed);
             first.Activated = false;
             GameLogicEnv.FirstFieldElement = null;
             _firstCardInactive = false;
         }
         if (GameLogicEnv.SecondFieldElement is { } second)
         {
-            _fieldView.CloseField(second, _closeTime, SecondClosed);
+            _fieldView.CloseField(second, _closeTime, _secondClosed);
             second.Activated = false;
             GameLogicEnv.SecondFieldElement = null;
             _secondCardInactive = false;
@@ -173,7 +181,7 @@ public class PlayerFirstTurnState : CardTurnState
         }
 
         card.Activated = true;
-        _fieldView.RevealField(card, _openTime, Revealed, true);
+        _fieldView.RevealField(card, _openTime, _revealed, true);
         GameLogicEnv.FirstFieldElement = card;
 
         _probTable?.OpenNotify(view);

@@ -17,10 +17,12 @@ public class PlayerSecondTurnState : CardTurnState
     private int _aiTriesAmount;
     private Player? _player;
     private IProbTable? _probTable;
+    private readonly FieldView.MotionAction _finishTurnAction;
 
     public PlayerSecondTurnState(CommonField? field, FieldView fieldView, GameView gameView)
         : base(field, fieldView, gameView)
     {
+        _finishTurnAction = FinishTurnAction;
     }
 
     public event Event? ReadyForLeave;
@@ -92,7 +94,7 @@ public class PlayerSecondTurnState : CardTurnState
         _hasChosen = true;
         _probTable?.OpenNotify(view);
         _player?.AI?.OpenNotify(view);
-        _fieldView.RevealField(card, _openTime, FinishTurnAction, true);
+        _fieldView.RevealField(card, _openTime, _finishTurnAction, true);
     }
 
     /// <summary>The second card is face up: the turn is compared (in the tutorial, once it allows).</summary>

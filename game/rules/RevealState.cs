@@ -18,10 +18,13 @@ public class RevealState : State
     private bool _working;
     private int _totalElementsAmount;
 
+    private readonly FieldView.MotionAction _revealed;
+
     public RevealState(FieldView fieldView, TimerView timerView)
     {
         _fieldView = fieldView;
         _timerView = timerView;
+        _revealed = Revealed;
     }
 
     public PlayerFirstTurnState PlayerFirstTurnState { get; set; } = null!;
@@ -38,8 +41,7 @@ public class RevealState : State
         _timerView.Show();
         _timerView.SetVal(1f);
         _working = false;
-        _totalElementsAmount = 0;
-        ForEachCardOnField(_ => _totalElementsAmount++);
+        _totalElementsAmount = CountCardsOnField();
         if (_totalElementsAmount == 0)
         {
             _working = true;
@@ -47,7 +49,7 @@ public class RevealState : State
         }
         else
         {
-            ForEachCardOnField(card => _fieldView.RevealField(card, _openCloseTime, Revealed, false));
+            TurnCardsOnField(true);
         }
         base.Enter();
     }
@@ -77,7 +79,7 @@ public class RevealState : State
     public override void Leave()
     {
         // The cards of the build on show now: the field taken on entering may have been replaced meanwhile.
-        ForEachCardOnField(card => _fieldView.CloseField(card, _openCloseTime, null));
+        TurnCardsOnField(false);
         if (GameLogicEnv.FirstFieldElement is { } first)
         {
             first.Activated = false;
@@ -92,14 +94,31 @@ public class RevealState : State
         base.Leave();
     }
 
-    private void ForEachCardOnField(Action<FieldElement> action)
+    private int CountCardsOnField()
+    {
+        var amount = 0;
+        for (var i = 0; i < _fieldView.Width; i++)
+            for (var j = 0; j < _fieldView.Height; j++)
+                if (CardOnField(i, j) != null)
+                    amount++;
+        return amount;
+    }
+
+    // Plain loops rather than a per-card callback: a hint must not make handler objects for every card.
+    private void TurnCardsOnField(bool faceUp)
     {
         for (var i = 0; i < _fieldView.Width; i++)
             for (var j = 0; j < _fieldView.Height; j++)
             {
-                var card = _fieldView[i, j]?.FieldElement;
-                if (card != null && !card.OutOfGame)
-                    action(card);
+                if (CardOnField(i, j) is not { } card) continue;
+                if (faceUp) _fieldView.RevealField(card, _openCloseTime, _revealed, false);
+                else _fieldView.CloseField(card, _openCloseTime, null);
             }
+    }
+
+    private FieldElement? CardOnField(int i, int j)
+    {
+        var card = _fieldView[i, j]?.FieldElement;
+        return card != null && !card.OutOfGame ? card : null;
     }
 }
