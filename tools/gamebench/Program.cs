@@ -79,7 +79,8 @@ static GameScene BotGame(float scale)
 {
     var game = new GameScene(seed: 5, new Platform.Host.HeadlessServiceOptions { Audio = new Platform.Audio.SilentAudio() });
     game.SetSlots(v => new InsaneAi(v), v => new HardAi(v), v => new NormalAi(v), v => new InsaneAi(v));
-    GameLogicEnv.Test = scale > 1f;
+    // Finished games start again at once at both speeds, so the bench keeps playing.
+    GameLogicEnv.Test = true;
     game.Headless.Scene.Time.TimeScale = scale;
     game.RecordStates = false;
     game.StartGame(GameType.DEFAULT, 40);

@@ -1,0 +1,80 @@
+using Game.Tests.Support;
+using MemoryGame;
+using State = Brem.BremLib.State;
+
+namespace Game.Tests.Budgets;
+
+/// <summary>
+/// A frame in which nothing changes (bots waiting to pick, cards turning) must not touch the heap: a
+/// 40-card game with four bots runs for hours, and steady garbage would show as collection stalls.
+/// </summary>
+public class SteadyFrameTests
+{
+    // The bots' shortest waits: 0.25 s before a first pick with nothing to close, 0.75 s before a second.
+    private const double FirstPickWait = 0.25;
+    private const double SecondPickWait = 0.75;
+
+    [Fact]
+    public void Frames_while_bots_wait_and_cards_turn_allocate_nothing()
+    {
+        var game = FourBotGame();
+        // Warm-up: a few turns of every kind, so first-use work (type set-up, list growth) is behind us.
+        game.Frames(1200);
+
+        var dt = game.Headless.Backend.FixedDeltaSeconds;
+        var firstWindow = (int)(FirstPickWait / dt) - 3;
+        var secondWindow = (int)(SecondPickWait / dt) - 3;
+        var logic = game.Logic!;
+        long allocated = 0;
+        var framesMeasured = 0;
+        for (var turn = 0; turn < 12; turn++)
+        {
+            allocated += SteadyWindow(game, logic.PlayerFirstTurnState, firstWindow, ref framesMeasured);
+            allocated += SteadyWindow(game, logic.PlayerSecondTurnState, secondWindow, ref framesMeasured);
+        }
+
+        Assert.True(framesMeasured > 400, $"only {framesMeasured} steady frames were measured");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_test_mode_game_allocates_only_at_its_turns_and_its_deal()
+    {
+        // At a hundred times the speed every frame holds an event, so there is no steady frame to count.
+        // What is left per game is the new deal (new cards, the faces' map) and one HUD text per turn:
+        // about 10 KB. Motions or handlers made per turn again would be five times that.
+        var game = FourBotGame(100f, new Platform.Host.HeadlessServiceOptions { Audio = new Platform.Audio.SilentAudio() });
+        game.RunUntil(() => game.Settings.TotalGames >= 5, 10_000, "five games");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.RunUntil(() => game.Settings.TotalGames >= 25, 40_000, "twenty more games");
+        var perGame = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
+
+        Assert.True(perGame < 24 * 1024, $"a game allocated {perGame} bytes");
+    }
+
+    /// <summary>Waits for the state to be entered, then counts the bytes of the frames in which it only waits.</summary>
+    private static long SteadyWindow(GameScene game, State state, int frames, ref int framesMeasured)
+    {
+        game.RunUntil(() => game.Current != state, 600, "the state to be left");
+        game.RunUntil(() => game.Current == state, 600, $"{state.GetType().Name} to be entered");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frames(frames);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The window must lie within the bot's wait; a pick inside it would measure an event instead.
+        Assert.Same(state, game.Current);
+        framesMeasured += frames;
+        return bytes;
+    }
+
+    internal static GameScene FourBotGame(float timeScale = 1f, Platform.Host.HeadlessServiceOptions? options = null)
+    {
+        var game = new GameScene(seed: 5, options);
+        game.SetSlots(v => new InsaneAi(v), v => new HardAi(v), v => new NormalAi(v), v => new InsaneAi(v));
+        game.RecordStates = false;
+        GameLogicEnv.Test = timeScale > 1f;
+        game.Headless.Scene.Time.TimeScale = timeScale;
+        game.StartGame(GameType.DEFAULT, 40);
+        return game;
+    }
+}
