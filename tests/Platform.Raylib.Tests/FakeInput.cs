@@ -57,6 +57,25 @@ public sealed unsafe class FakeInput : IDisposable
         Send(setFocus(m_Display, drop ? 0UL : 1UL, 0, 0));
     }
 
+    /// <summary>Resizes every top-level window, as a person dragging its border would.</summary>
+    public void ResizeAll(uint width, uint height)
+    {
+        var defaultRoot = (delegate* unmanaged[Cdecl]<IntPtr, ulong>)NativeLibrary.GetExport(m_X11, "XDefaultRootWindow");
+        var queryTree = (delegate* unmanaged[Cdecl]<IntPtr, ulong, ulong*, ulong*, ulong**, uint*, int>)NativeLibrary.GetExport(m_X11, "XQueryTree");
+        var resize = (delegate* unmanaged[Cdecl]<IntPtr, ulong, uint, uint, int>)NativeLibrary.GetExport(m_X11, "XResizeWindow");
+        var free = (delegate* unmanaged[Cdecl]<void*, int>)NativeLibrary.GetExport(m_X11, "XFree");
+        ulong rootReturn, parent;
+        ulong* children;
+        uint count;
+        if (queryTree(m_Display, defaultRoot(m_Display), &rootReturn, &parent, &children, &count) == 0)
+            return;
+        for (uint i = 0; i < count; i++)
+            resize(m_Display, children[i], width, height);
+        if (children != null)
+            free(children);
+        Send(0);
+    }
+
     /// <summary>Asks every top-level window to close, as a window manager's close button does.</summary>
     public void RequestClose()
     {

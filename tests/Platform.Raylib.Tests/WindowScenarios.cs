@@ -42,7 +42,7 @@ public static class WindowScenarios
                 Audio(folder, facts);
                 return 0;
             case "input":
-                Input(facts);
+                Input(folder, facts);
                 return 0;
             default:
                 facts.WriteLine($"error=unknown scenario {scenario}");
@@ -148,7 +148,7 @@ public static class WindowScenarios
     /// the bottom, one down and one up edge per click, one edge per key press, typed characters; Esc
     /// does not close the window.
     /// </summary>
-    private static void Input(TextWriter facts)
+    private static void Input(string folder, TextWriter facts)
     {
         var log = new Log();
         var backend = Open(log, new FontLocator());
@@ -229,6 +229,14 @@ public static class WindowScenarios
             RunUntil(() => probe.Pauses >= 2);
             facts.WriteLine($"focus.backSeen={backend.Focused}");
             facts.WriteLine($"pauses={probe.Pauses}");
+            // A smaller window: the loop sees the new size and the screenshot has it.
+            fake.ResizeAll(960, 540);
+            RunUntil(() => backend.ScreenPixels == new Vector2(960, 540));
+            int resizedAt = frames;
+            RunUntil(() => frames > resizedAt);
+            facts.WriteLine($"resized={backend.ScreenPixels.X}x{backend.ScreenPixels.Y}");
+            facts.WriteLine($"resized.scene={host.Scene.ScreenSize.X}x{host.Scene.ScreenSize.Y}");
+            facts.WriteLine($"resized.shot={backend.Capture(Path.Combine(folder, "small.png"))}");
             fake.RequestClose();
             RunUntil(() => false);
             facts.WriteLine($"closed.loopEnded={!running}");

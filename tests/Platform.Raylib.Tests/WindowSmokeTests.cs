@@ -81,7 +81,7 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplayFixture>, IDi
     }
 
     [SkippableFact]
-    public void Pointer_keys_focus_and_close_from_the_display_reach_the_loop_and_esc_does_not_quit()
+    public void Pointer_keys_focus_resize_and_close_from_the_display_reach_the_loop_and_esc_does_not_quit()
     {
         var run = Run("input");
         var f = run.Facts;
@@ -99,6 +99,10 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplayFixture>, IDi
         Assert.Equal("True", f["focus.lostSeen"]);
         Assert.Equal("True", f["focus.backSeen"]);
         Assert.Equal("2", f["pauses"]);
+        Assert.Equal("960x540", f["resized"]);
+        Assert.Equal("960x540", f["resized.scene"]);
+        Assert.Equal("True", f["resized.shot"]);
+        Assert.Equal((960, 540), (PngPixels.Load(Path.Combine(m_Folder, "small.png")).Width, PngPixels.Load(Path.Combine(m_Folder, "small.png")).Height));
         Assert.Equal("True", f["closed.loopEnded"]);
         Assert.Equal("1", f["closed.quitCalls"]);
     }
