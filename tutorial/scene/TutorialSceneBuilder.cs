@@ -16,8 +16,11 @@ public static class TutorialSceneBuilder
     /// <summary>Cards at sorting order 0 and 1 draw behind the overlay, cards at 2 and above in front of it.</summary>
     public const int OverlaySortOrder = 1;
 
-    private static readonly Rgba VeilColor = new(0, 0, 0, 110);
-    private static readonly Rgba LabelColor = new(255, 255, 255, 255);
+    // The veil picture carries its own translucency; without it a plain translucent black stands in.
+    private static readonly Rgba VeilTint = new(0f, 0f, 0f, 1f);
+    private static readonly Rgba PlainVeil = new(0f, 0f, 0f, 0.45f);
+    private static readonly Rgba CloudInk = new(0.13f, 0.16f, 0.24f, 1f);
+    private static readonly Rgba LabelColor = Rgba.White;
     private static readonly Vector2 LabelSize = new(460f, 90f);
     private static readonly Vector2 PointerSize = new(70f, 70f);
 
@@ -33,7 +36,8 @@ public static class TutorialSceneBuilder
         var root = b.Stretch(layer.Object, "InstructionView").Object;
         var view = root.Add<InstructionView>();
 
-        var wrap = b.Image(b.Stretch(root, "Wrap").Object, "VeilImage", Vector2.Zero, Vector2.Zero, art.Load("ui/veil"), VeilColor);
+        var veil = art.Load("ui/veil");
+        var wrap = b.Image(b.Stretch(root, "Wrap").Object, "VeilImage", Vector2.Zero, Vector2.Zero, veil, veil != null ? VeilTint : PlainVeil);
         wrap.Rect!.SetAnchors(Vector2.Zero, Vector2.One);
         b.Set(view, "_wrap", wrap);
 
@@ -76,19 +80,19 @@ public static class TutorialSceneBuilder
         b.Set(view, "_firstChallengePushPlayButtonView", Label(b, root, "FirstChallengePushPlay", layout.ModeButtonsCentre + new Vector2(0f, -150f), 32f));
         b.Set(view, "_chooseAvatarTextView", Label(b, root, "ChooseAvatar", new Vector2(-511f, 460f)));
         b.Set(view, "_onlyOnePlayerTextView", Label(b, root, "OnlyOnePlayer", new Vector2(170f, 460f)));
-        b.Set(view, "_pushNext", Label(b, root, "PushNext", new Vector2(-100f, -40f), 30f));
+        b.Set(view, "_pushNext", Label(b, root, "PushNext", new Vector2(-600f, 330f), 30f));
 
         var playWith = Group<PlayWithView>(b, root, "PlayWith");
         b.Set(playWith, "_playAloneTextView", ShownLabel(b, playWith.Object, "PlayAlone", new Vector2(-511f, 460f)));
         b.Set(playWith, "_playWithFriendTextView", ShownLabel(b, playWith.Object, "PlayWithFriend", new Vector2(-170f, 460f)));
-        b.Set(playWith, "_letsPlayWithBot", ShownLabel(b, playWith.Object, "PlayWithBot", new Vector2(-170f, -130f)));
+        b.Set(playWith, "_letsPlayWithBot", ShownLabel(b, playWith.Object, "PlayWithBot", new Vector2(-270f, -112f)));
         b.Set(view, "_playWithView", playWith);
 
         var bots = Group<View>(b, root, "ChooseBotDifficult");
         b.Set(view, "_chooseBotDifficultTextView", ShownLabel(b, bots.Object, "ChooseBotDifficultText", new Vector2(-170f, 460f)));
-        b.Set(view, "_normalTextView", ShownLabel(b, bots.Object, "Normal", new Vector2(-270f, -110f)));
-        b.Set(view, "_hardTextView", ShownLabel(b, bots.Object, "Hard", new Vector2(-170f, -110f)));
-        b.Set(view, "_veryHardTextView", ShownLabel(b, bots.Object, "VeryHard", new Vector2(-70f, -110f)));
+        b.Set(view, "_normalTextView", ShownLabel(b, bots.Object, "Normal", new Vector2(-270f, -110f), 24f));
+        b.Set(view, "_hardTextView", ShownLabel(b, bots.Object, "Hard", new Vector2(-170f, -110f), 24f));
+        b.Set(view, "_veryHardTextView", ShownLabel(b, bots.Object, "VeryHard", new Vector2(-70f, -110f), 24f));
         b.Set(view, "_chooseBotDifficultView", bots);
 
         var sizes = Group<View>(b, root, "ChooseGameFieldSize");
@@ -104,9 +108,9 @@ public static class TutorialSceneBuilder
     }
 
     // Labels inside a group show and hide with the group.
-    private static TextView ShownLabel(SceneBuilder b, SceneObject parent, string name, Vector2 centre)
+    private static TextView ShownLabel(SceneBuilder b, SceneObject parent, string name, Vector2 centre, float glyph = 34f)
     {
-        var label = Label(b, parent, name, centre, 34f);
+        var label = Label(b, parent, name, centre, glyph);
         label.Object.SetActive(true);
         return label;
     }
@@ -159,11 +163,13 @@ public static class TutorialSceneBuilder
 
         var speakerImage = b.Image(o, "Speaker", new Vector2(262f, 58f), new Vector2(300f, 300f), art.Load("ui/speaker_0"));
         speakerImage.CatchesHits = false;
-        var cloudImage = b.Image(o, "Cloud", new Vector2(68f, 263f), new Vector2(600f, 380f), art.Load("ui/cloud"));
+        // Large enough that the steps' text places, scales and Next places fall inside the cloud.
+        var cloudImage = b.Image(o, "Cloud", new Vector2(68f, 263f), new Vector2(880f, 540f), art.Load("ui/cloud"));
         cloudImage.CatchesHits = false;
         cloudImage.Placement.LocalScale = new Vector3(-0.5f, 0.5f, 1f);
         // The text and the button are the cloud's siblings, so mirroring the cloud leaves them readable.
-        var text = b.Text(o, "Text", new Vector2(60f, 310f), new Vector2(420f, 200f), string.Empty, 36f, TextAlign.Center, new Rgba(40, 40, 60, 255));
+        var text = b.Text(o, "Text", new Vector2(60f, 310f), new Vector2(420f, 170f), string.Empty, 34f, TextAlign.Center, CloudInk);
+        text.Wrap = true;
         var button = b.Button(o, "NextButton", new Vector2(70f, 225f), new Vector2(200f, 70f), art.Load("ui/button_green"));
         b.Text(button.Object, "Label", Vector2.Zero, new Vector2(200f, 70f), ">", 40f);
         button.Object.Add<RectGeomView>();
