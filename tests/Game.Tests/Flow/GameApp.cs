@@ -23,17 +23,25 @@ public sealed class GameApp
 
     public GameApp(MemoryPrefMedium? prefs = null, string? supportBaseUrl = "https://support.example.org", bool developer = false,
         SystemLanguage language = SystemLanguage.English, Action<HostServices>? before = null, int seed = 3,
-        TutorialHooks? tutorial = null)
+        TutorialHooks? tutorial = null, string? loadable = null)
     {
-        GameStateReset.All();
-        Info.ResetShared();
-        WebSupport.ResetShared();
+        ResetShared();
         Prefs = prefs ?? new MemoryPrefMedium();
         Services = HostServices.CreateHeadless(new HeadlessServiceOptions { AssetsRoot = TestAssets.Root, Prefs = Prefs, Language = language, Seed = seed });
         before?.Invoke(Services);
         Driver = new HeadlessDriver(Services);
         Parts = GameSceneBuilder.Build(Driver.Scene, new SceneSettings { SupportBaseUrl = supportBaseUrl ?? "", Developer = developer }, tutorial);
+        if (loadable != null)
+            SceneBinder.Set(Parts.Main, "_loadableInfo", new Platform.Assets.AssetRef(loadable));
         Driver.Start();
+    }
+
+    /// <summary>The game's class-wide state back to a fresh start.</summary>
+    public static void ResetShared()
+    {
+        GameStateReset.All();
+        Info.ResetShared();
+        WebSupport.ResetShared();
     }
 
     public MemoryPrefMedium Prefs { get; }
