@@ -136,13 +136,13 @@ public static class TutorialSceneBuilder
     private static void BuildPointers(SceneBuilder b, SceneObject root, InstructionView view, TutorialLayout layout, Art art)
     {
         var down = art.Load("ui/pointer_down");
-        var up = art.Load("ui/pointer_up");
         var right = art.Load("ui/pointer_right");
         foreach (var (field, column, row) in CardPointers)
             b.Set(view, field, Pointer(b, root, field, CardPointerCentre(layout, column, row), down));
         b.Set(view, "_yourTurnView", Pointer(b, root, "YourTurn", layout.PointsCentre + new Vector2(0f, 80f), down));
         b.Set(view, "_aiTurnView", Pointer(b, root, "AiTurn", layout.PointsCentre + new Vector2(0f, -120f), down));
-        b.Set(view, "_timerPointerView", Pointer(b, root, "TimerPointer", layout.TimerCentre + new Vector2(0f, -80f), up));
+        // Beside the bar's left end: the cloud of that step covers the space below the bar.
+        b.Set(view, "_timerPointerView", Pointer(b, root, "TimerPointer", layout.TimerCentre + new Vector2(-370f, 0f), right));
         b.Set(view, "_userPointsView", Pointer(b, root, "UserPoints", layout.PointsCentre + new Vector2(-110f, 0f), right));
         b.Set(view, "_hintPointerView", Pointer(b, root, "HintPointer", layout.HintCentre + new Vector2(-110f, 0f), right));
     }
