@@ -38,9 +38,17 @@ public class OverlayLayoutTests
     {
         var app = InTutorialGame();
         var game = app.View.GameView;
+        // The timer's pointer sits on the bar's row, just left of its left end (the bar is 640 units wide).
+        game.GameMenuView.TimerView.Show();
+        app.Overlay.TimerPointerView.Show();
+        var bar = app.Driver.ScreenPointOf(game.GameMenuView.TimerView.Object);
+        var timerPointer = app.Driver.ScreenPointOf(app.Overlay.TimerPointerView.Object);
+        var pixelsPerUnit = 720f / 1080f;
+        Assert.Equal(bar.Y, timerPointer.Y, 1f);
+        Assert.InRange(bar.X - 320f * pixelsPerUnit - timerPointer.X, 0f, 60f);
+
         var targets = new (Brem.SceneBremLib.View Pointer, Platform.SceneGraph.SceneObject Target)[]
         {
-            (app.Overlay.TimerPointerView, game.GameMenuView.TimerView.Object),
             (app.Overlay.UserPointsView, game.PlayerStatsView.Object.Find("PlayerStat0")!.Find("Points")!),
             (app.Overlay.HintPointerView, game.InfoPanelView.HintsPanelView[0].Object),
         };
