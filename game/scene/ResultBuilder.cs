@@ -19,9 +19,9 @@ public static class ResultBuilder
 
         var buttons = kit.Rect(win.Object, "Buttons", new Vector2(0, -305), new Vector2(1000, 150));
         var buttonsView = buttons.Add<View>();
-        var again = ResultButton(kit, buttons, "RestartButton", -300, "button_green", "icon_again", out var againText);
-        var menu = ResultButton(kit, buttons, "MenuButton", 0, "button_blue", "icon_menu", out var menuText);
-        var next = ResultButton(kit, buttons, "NextButton", 300, "button_orange", "icon_forward", out var nextText);
+        var again = ResultButton(kit, buttons, "RestartButton", -150, "button_green", "icon_again", out var againText);
+        var menu = ResultButton(kit, buttons, "MenuButton", 150, "button_blue", "icon_menu", out var menuText);
+        var next = ResultButton(kit, buttons, "NextButton", -150, "button_orange", "icon_forward", out var nextText);
 
         var avatars = SetupBuilder.AvatarSprites(kit);
         SceneKit.Set(win, "_defaultSingleResultView", Single(kit, win.Object, avatars));
@@ -143,20 +143,21 @@ public static class ResultBuilder
         SceneKit.Set(view, "_bestPointsTextView", kit.Text(view.Object, "BestPoints", new Vector2(160, -45), new Vector2(500, 60), 44f));
         SceneKit.Set(view, "_playerCupView", kit.Marker(view.Object, "PlayerCup", new Vector2(-130, -110), new Vector2(110, 110), "cup_player"));
         SceneKit.Set(view, "_bestCupView", kit.Marker(view.Object, "BestCup", new Vector2(400, -45), new Vector2(90, 90), "cup_best"));
-        SceneKit.Set(view, "_hintParticleViewInst", Particle(kit, view.Object, "HintParticle", "particle_glow", 90f));
-        SceneKit.Set(view, "_hintBurstParticleViewInst", Particle(kit, view.Object, "HintBurst", "particle_star", 140f));
+        SceneKit.Set(view, "_hintParticleViewInst", Particle(kit, view.Object, "HintParticle", "particle_glow", 90f, 0f));
+        SceneKit.Set(view, "_hintBurstParticleViewInst", Particle(kit, view.Object, "HintBurst", "particle_star", 140f, 0.4f));
         SceneKit.Set(view, "_hintsPanelView", hints);
         SceneKit.Set(view, "_buttonsView", buttons);
         view.Object.SetActive(false);
         return view;
     }
 
-    private static ParticlesView Particle(SceneKit kit, SceneObject parent, string name, string sprite, float size)
+    private static ParticlesView Particle(SceneKit kit, SceneObject parent, string name, string sprite, float size, float lifetime)
     {
         var image = kit.Image(parent, name, Vector2.Zero, new Vector2(size, size), sprite, color: new Rgba(1f, 0.9f, 0.4f));
         image.Enabled = false;
         var view = image.Object.Add<ParticlesView>();
         SceneKit.Set(view, "_glow", image);
+        SceneKit.Set(view, "_lifetime", lifetime);
         image.Object.SetActive(false);
         return view;
     }
