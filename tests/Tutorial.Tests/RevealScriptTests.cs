@@ -142,9 +142,13 @@ public class RevealScriptTests
         Assert.IsType<RevealUserStep_4_1>(t.RevealStep);
         Assert.Same(t.Logic.RevealState, t.Logic.CurrentState);
         Assert.True(t.Scene.Cloud.NextButton.Object.ActiveSelf);
+        Assert.All(Cards(t), c => Assert.Equal((2, false), (c.ZOrder, c.AcceptClick)));
 
         t.RunUntilStep(() => t.RevealStep, "RevealUserStep_5_0", 1200);
         Assert.Same(t.Logic.PlayerFirstTurnState, t.Logic.CurrentState);
+        var pick = t.Scene.Game.FieldView[0, 0]!;
+        Assert.All(Cards(t).Where(c => c != pick), c => Assert.Equal((0, false), (c.ZOrder, c.AcceptClick)));
+        Assert.Equal((2, true), (pick.ZOrder, pick.AcceptClick));
     }
 
     [Fact]

@@ -139,11 +139,20 @@ public class ScriptedGameTests
         t.PressNext();
         t.RunUntilStep(() => t.Step, "AiStep1_Result");
 
+        var timed = t.Step!;
         t.Scene.Game.Headless.Seconds(0.9);
-        Assert.IsType<AiStep1_Result>(t.Step);
+        Assert.Same(timed, t.Step);
         t.Outer.State = t.FinishDefault;
         Assert.IsType<IdleTutorialState>(t.Step);
         Assert.False(t.Scene.Overlay.Object.ActiveSelf);
+
+        // The same step entered again waits its whole second, not what the left run had still to wait.
+        t.Outer.State = t.Host;
+        t.Host.TutorialStateMachine.State = timed;
+        t.Scene.Game.Headless.Seconds(0.9);
+        Assert.Same(timed, t.Step);
+        t.Scene.Game.Headless.Seconds(0.2);
+        Assert.NotSame(timed, t.Step);
     }
 
     [Theory]
