@@ -127,6 +127,4 @@ public sealed class GameApp
     public void Quit() => Driver.Host.Quit();
 
     public IReadOnlyList<FakeHttpRequest> Sent => Http.Requests;
-
-    public static PressButton? Button(PressButton? b) => b;
 }
