@@ -8,7 +8,7 @@ namespace Game.Tests.Budgets;
 
 /// <summary>
 /// Long runs of bot games at a hundred times the speed: every game is counted once, nothing throws, and
-/// what one game leaves behind (memory tables, handlers, card views) does not pile up over the next ones.
+/// what one game leaves behind (memory tables, fields, handlers, card views) does not pile up over the next ones.
 /// The full thousand games run by hand with tools/gamebench; these are the runs CI can afford.
 /// </summary>
 public class LongRunTests(ITestOutputHelper output)
@@ -51,9 +51,13 @@ public class LongRunTests(ITestOutputHelper output)
         int[] sizes = [16, 28, 40];
 
         Footprint early = default;
+        var replaced = new List<WeakReference>();
         for (var n = 0; n < 60; n++)
         {
             if (n == 20) early = Measure(game);
+            // What the games from the 20th to the 40th made for themselves; later games replace all of it.
+            if (n is >= 20 and < 40)
+                Follow(replaced, game, type);
             game.StartGame(type, sizes[n % 3]);
             var counted = game.Settings.TotalGames;
             game.RunUntil(() => game.Settings.TotalGames > counted, 5000, $"game {n + 1} to finish");
@@ -61,7 +65,18 @@ public class LongRunTests(ITestOutputHelper output)
         var late = Measure(game);
 
         Assert.Equal(60, game.Settings.TotalGames);
+        Assert.DoesNotContain(replaced, r => r.IsAlive);
         AssertFlat(early, late);
+    }
+
+    // A call of its own, so no stack slot of the test keeps the last of them alive.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void Follow(List<WeakReference> into, GameScene game, GameType type)
+    {
+        into.Add(new WeakReference(GameLogicEnv.ProbTable));
+        into.Add(new WeakReference(game.Env.ActiveField));
+        if (type != GameType.DEFAULT)
+            into.Add(new WeakReference(type == GameType.REVEAL ? GameLogicEnv.RevealMode : GameLogicEnv.Challenge));
     }
 
     private static void RunTo(GameScene game, int games) =>
@@ -81,6 +96,8 @@ public class LongRunTests(ITestOutputHelper output)
     {
         output.WriteLine($"memory {early.Bytes / 1024} KiB -> {late.Bytes / 1024} KiB, components {early.Components} -> {late.Components}");
         Assert.Equal(early.Components, late.Components);
-        Assert.True(late.Bytes - early.Bytes < 4 * 1024, $"memory grew from {early.Bytes} to {late.Bytes} bytes");
+        // The runner's own threads leave a few kilobytes now and then; a game's leftovers over a hundred
+        // games are far more (the exact checks above catch the single objects).
+        Assert.True(late.Bytes - early.Bytes < 64 * 1024, $"memory grew from {early.Bytes} to {late.Bytes} bytes");
     }
 }
