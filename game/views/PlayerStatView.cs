@@ -110,11 +110,29 @@ public class PlayerStatView : RectGeomView
     public void ShowSteps() => _stepsTextView.Show();
     public void HideSteps() => _stepsTextView.Hide();
 
+    // The panel redraws its steps after every turn; each count's text is made once per language and word,
+    // so a turn makes no new string. The counts of a game are few, so the map stays small.
+    private static readonly Dictionary<int, string> s_stepsTexts = new();
+    private static string? s_stepsWord;
+    private static string? s_stepsLanguage;
+
     /// <summary>"n Step" with the step word declined for n in the current language.</summary>
     public static string StepsText(int steps)
     {
         var word = LanguageManager.LanguageManagerInst?.Texts.Step ?? "Step";
-        return $"{steps.ToString(System.Globalization.CultureInfo.InvariantCulture)} {word}{Linguo.EndingStepWord(steps)}";
+        var language = Settings.SettingsInst?.Language ?? Settings.DefaultLanguage;
+        if (!ReferenceEquals(word, s_stepsWord) || language != s_stepsLanguage)
+        {
+            s_stepsTexts.Clear();
+            s_stepsWord = word;
+            s_stepsLanguage = language;
+        }
+        if (!s_stepsTexts.TryGetValue(steps, out var text))
+        {
+            text = $"{steps.ToString(System.Globalization.CultureInfo.InvariantCulture)} {word}{Linguo.EndingStepWord(steps)}";
+            s_stepsTexts[steps] = text;
+        }
+        return text;
     }
 
     private void SetMarker(bool shown)

@@ -1,70 +1,77 @@
-// Measures headless frames of a 40-card game with four bots: time and bytes allocated per frame, at the
-// normal time scale and in test mode (x100), and the memory over a long run of test-mode games.
-// Run by hand: dotnet run -c Release --project tools/gamebench [frames] [games]
+// Measures headless frames of a 40-card game with four bots (insane, hard, normal, insane): time and bytes
+// allocated per frame at the normal time scale and in test mode (x100), both for the game screen alone
+// and for the whole game scene (menus, music, HUD, controllers); then the games counter and the memory
+// over a long run of test-mode games.
+// Run by hand: dotnet run -c Release --project tools/gamebench [frames] [games] [--types]
 using System.Diagnostics;
-using Game.Tests.Support;
+using GameBench;
 using MemoryGame;
 
-var frames = args.Length > 0 && int.TryParse(args[0], out var f) && f > 0 ? f : 20000;
-var games = args.Length > 1 && int.TryParse(args[1], out var g) && g > 0 ? g : 1000;
+var numbers = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+var frames = numbers.Length > 0 && int.TryParse(numbers[0], out var f) && f > 0 ? f : 20000;
+var games = numbers.Length > 1 && int.TryParse(numbers[1], out var g) && g > 0 ? g : 1000;
 
 if (args.Contains("--types"))
 {
-    // Which types the steady frames allocate, from the runtime's allocation samples (one per ~100 KB).
-    var game = BotGame(100f);
-    game.Frames(3000);
+    // Which types the frames allocate, from the runtime's allocation samples (one per ~100 KB).
+    var sampled = BenchGame.Screen(100f);
+    sampled.Frames(3000);
     using var listener = new AllocationSampler();
-    game.Frames(frames * 10);
+    sampled.Frames(frames * 10);
     foreach (var (type, count) in listener.Counts.OrderByDescending(k => k.Value))
         Console.WriteLine($"{count,6}  {type}");
     return;
 }
 
-foreach (var scale in new[] { 1f, 100f })
+foreach (var (name, make) in new (string, Func<float, BenchGame>)[] { ("game screen", BenchGame.Screen), ("whole game scene", BenchGame.WholeScene) })
 {
-    var game = BotGame(scale);
-    game.Frames(3000);
-    var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-    var gcBefore = GC.CollectionCount(0);
-    var allocating = 0;
-    long worstBytes = 0;
-    var watch = Stopwatch.StartNew();
-    for (var i = 0; i < frames; i++)
+    foreach (var scale in new[] { 1f, 100f })
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(1);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        if (bytes > 0) allocating++;
-        worstBytes = Math.Max(worstBytes, bytes);
+        var game = make(scale);
+        game.Frames(3000);
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var gcBefore = GC.CollectionCount(0);
+        var gamesBefore = game.TotalGames;
+        var allocating = 0;
+        long worstBytes = 0;
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames(1);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0) allocating++;
+            worstBytes = Math.Max(worstBytes, bytes);
+        }
+        watch.Stop();
+        var total = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        Console.WriteLine($"{name}, time scale {scale} ({game.Components} components):");
+        Console.WriteLine($"  frames:             {frames} ({game.TotalGames - gamesBefore} games finished)");
+        Console.WriteLine($"  time per frame:     {watch.Elapsed.TotalMilliseconds * 1000.0 / frames:F1} us");
+        Console.WriteLine($"  bytes per frame:    {(double)total / frames:F2}");
+        Console.WriteLine($"  frames allocating:  {allocating} of {frames} (most in one frame: {worstBytes} B)");
+        Console.WriteLine($"  gen-0 collections:  {GC.CollectionCount(0) - gcBefore}");
     }
-    watch.Stop();
-    var total = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-    Console.WriteLine($"time scale {scale}:");
-    Console.WriteLine($"  frames:             {frames} ({game.Settings.TotalGames} games finished)");
-    Console.WriteLine($"  time per frame:     {watch.Elapsed.TotalMilliseconds * 1000.0 / frames:F1} us");
-    Console.WriteLine($"  bytes per frame:    {(double)total / frames:F2}");
-    Console.WriteLine($"  frames allocating:  {allocating} of {frames} (most in one frame: {worstBytes} B)");
-    Console.WriteLine($"  gen-0 collections:  {GC.CollectionCount(0) - gcBefore}");
 }
 
 {
-    var game = BotGame(100f);
+    var game = BenchGame.WholeScene(100f);
     long at100 = 0;
     var watch = Stopwatch.StartNew();
-    var done = 0;
-    while (done < games)
+    while (game.TotalGames < games)
     {
-        game.RunUntil(() => game.Settings.TotalGames > done, 100_000, "the next game");
-        done = game.Settings.TotalGames;
-        if (done == Math.Min(100, games))
+        var done = game.TotalGames;
+        game.RunUntil(() => game.TotalGames > done, 100_000, "the next game");
+        if (game.TotalGames == Math.Min(100, games))
             at100 = Settled();
     }
     watch.Stop();
     var atEnd = Settled();
-    Console.WriteLine($"{games} test-mode games:");
-    Console.WriteLine($"  games counter:      {game.Settings.TotalGames}");
+    Console.WriteLine($"{games} test-mode games in the whole game scene:");
+    Console.WriteLine($"  games counter:      {game.TotalGames}");
     Console.WriteLine($"  wall time:          {watch.Elapsed.TotalSeconds:F1} s");
     Console.WriteLine($"  memory at game 100: {at100 / 1024.0:F0} KiB, at the end: {atEnd / 1024.0:F0} KiB");
+    Console.WriteLine($"  faults:             {game.Faults}");
 }
 
 static long Settled()
@@ -73,18 +80,6 @@ static long Settled()
     GC.WaitForPendingFinalizers();
     GC.Collect();
     return GC.GetTotalMemory(true);
-}
-
-static GameScene BotGame(float scale)
-{
-    var game = new GameScene(seed: 5, new Platform.Host.HeadlessServiceOptions { Audio = new Platform.Audio.SilentAudio() });
-    game.SetSlots(v => new InsaneAi(v), v => new HardAi(v), v => new NormalAi(v), v => new InsaneAi(v));
-    // Finished games start again at once at both speeds, so the bench keeps playing.
-    GameLogicEnv.Test = true;
-    game.Headless.Scene.Time.TimeScale = scale;
-    game.RecordStates = false;
-    game.StartGame(GameType.DEFAULT, 40);
-    return game;
 }
 
 internal sealed class AllocationSampler : System.Diagnostics.Tracing.EventListener

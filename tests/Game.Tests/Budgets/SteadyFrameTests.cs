@@ -1,5 +1,7 @@
+using Game.Tests.Flow;
 using Game.Tests.Support;
 using MemoryGame;
+using Platform.Backends.Headless;
 using State = Brem.BremLib.State;
 
 namespace Game.Tests.Budgets;
@@ -18,19 +20,44 @@ public class SteadyFrameTests
     public void Frames_while_bots_wait_and_cards_turn_allocate_nothing()
     {
         var game = FourBotGame();
-        // Warm-up: a few turns of every kind, so first-use work (type set-up, list growth) is behind us.
-        game.Frames(1200);
+        AssertSteadyWindowsAllocateNothing(game.Headless, () => game.Current, game.Logic!);
+    }
 
-        var dt = game.Headless.Backend.FixedDeltaSeconds;
+    [Fact]
+    public void The_whole_game_scene_with_its_menus_music_and_hud_allocates_nothing_in_steady_frames()
+    {
+        var app = new GameApp(developer: true);
+        app.OpenMenu();
+        app.ToSetup(app.View.MenuView.StartButton);
+        var row = app.View.SetupGameView.PlayersSelectorView;
+        app.Press(row.GetPlayerSelect(0).BotAiPanelView!.NormalButton);
+        app.Press(row.GetPlayerSelect(0).BotAiPanelView!.InsaneButton);
+        app.Press(row.GetPlayerSelect(1).BotAiPanelView!.NormalButton);
+        app.Press(row.GetPlayerSelect(1).BotAiPanelView!.HardButton);
+        app.Press(row.GetPlayerSelect(2).BotAiPanelView!.NormalButton);
+        app.Press(row.GetPlayerSelect(3).BotAiPanelView!.NormalButton);
+        app.Press(row.GetPlayerSelect(3).BotAiPanelView!.InsaneButton);
+        app.Press(app.View.SetupGameView.SizeSelectorsView.BigSizeSelectorView.ButtonView);
+        app.Play();
+        Assert.Equal(40, app.Field.Size);
+
+        AssertSteadyWindowsAllocateNothing(app.Driver, () => app.Turn, app.Logic!);
+    }
+
+    private static void AssertSteadyWindowsAllocateNothing(HeadlessDriver driver, Func<State?> current, GameLogic logic)
+    {
+        // Warm-up: a few turns of every kind, so first-use work (type set-up, list growth) is behind us.
+        driver.Frames(1200);
+
+        var dt = driver.Backend.FixedDeltaSeconds;
         var firstWindow = (int)(FirstPickWait / dt) - 3;
         var secondWindow = (int)(SecondPickWait / dt) - 3;
-        var logic = game.Logic!;
         long allocated = 0;
         var framesMeasured = 0;
         for (var turn = 0; turn < 12; turn++)
         {
-            allocated += SteadyWindow(game, logic.PlayerFirstTurnState, firstWindow, ref framesMeasured);
-            allocated += SteadyWindow(game, logic.PlayerSecondTurnState, secondWindow, ref framesMeasured);
+            allocated += SteadyWindow(driver, current, logic.PlayerFirstTurnState, firstWindow, ref framesMeasured);
+            allocated += SteadyWindow(driver, current, logic.PlayerSecondTurnState, secondWindow, ref framesMeasured);
         }
 
         Assert.True(framesMeasured > 400, $"only {framesMeasured} steady frames were measured");
@@ -41,8 +68,8 @@ public class SteadyFrameTests
     public void A_test_mode_game_allocates_only_at_its_turns_and_its_deal()
     {
         // At a hundred times the speed every frame holds an event, so there is no steady frame to count.
-        // What is left per game is the new deal (new cards, the faces' map) and one HUD text per turn:
-        // about 10 KB. Motions or handlers made per turn again would be five times that.
+        // What is left per game is the new deal (new cards, the faces' map): about 7 KB. Motions, handlers
+        // or texts made again on every turn would be several times that.
         var game = FourBotGame(100f, new Platform.Host.HeadlessServiceOptions { Audio = new Platform.Audio.SilentAudio() });
         game.RunUntil(() => game.Settings.TotalGames >= 5, 10_000, "five games");
 
@@ -54,15 +81,15 @@ public class SteadyFrameTests
     }
 
     /// <summary>Waits for the state to be entered, then counts the bytes of the frames in which it only waits.</summary>
-    private static long SteadyWindow(GameScene game, State state, int frames, ref int framesMeasured)
+    private static long SteadyWindow(HeadlessDriver driver, Func<State?> current, State state, int frames, ref int framesMeasured)
     {
-        game.RunUntil(() => game.Current != state, 600, "the state to be left");
-        game.RunUntil(() => game.Current == state, 600, $"{state.GetType().Name} to be entered");
+        driver.RunUntil(() => current() != state, 600, "the state to be left");
+        driver.RunUntil(() => current() == state, 600, $"{state.GetType().Name} to be entered");
         var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(frames);
+        driver.Frames(frames);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         // The window must lie within the bot's wait; a pick inside it would measure an event instead.
-        Assert.Same(state, game.Current);
+        Assert.Same(state, current());
         framesMeasured += frames;
         return bytes;
     }
