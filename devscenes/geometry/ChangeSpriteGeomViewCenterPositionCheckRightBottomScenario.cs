@@ -4,43 +4,21 @@ using Vector2 = System.Numerics.Vector2;
 namespace Brem.SceneBremLib.Components.Test;
 
 /// <summary>Moves the view by its Center and checks that its BottomRight lies where the view's size puts it.</summary>
-public class ChangeSpriteGeomViewCenterPositionCheckRightBottomScenario : Scenario
+public class ChangeSpriteGeomViewCenterPositionCheckRightBottomScenario : AnchorScenario<SpriteGeomView>
 {
-    private readonly SpriteGeomView _spriteGeomView;
-    private readonly Vector2 _position;
-
     public ChangeSpriteGeomViewCenterPositionCheckRightBottomScenario(SpriteGeomView view, Vector2 position)
+        : base(view, position)
     {
-        _spriteGeomView = view;
-        _position = position;
     }
 
-    protected override Process CreateScenarioProcess() => new ChangePositionProcess(_spriteGeomView, _position);
+    protected override Process CreateScenarioProcess() => new ChangePositionProcess(View, Position);
 
-    protected override void ProcessOnOnFinishProcess(Process sender, ProcessEventArgs args)
+    protected override (Vector2 Expected, Vector2 Actual) Measure()
     {
-        var view = _spriteGeomView;
-        var h = AnchorCheck.HalfSize(view);
-        var expected = _position + new Vector2(h.X, -h.Y);
-        FireResultEvent(AnchorCheck.IsClose(expected, view.BottomRight));
+        var h = AnchorCheck.HalfSize(View);
+        return (Position + new Vector2(h.X, -h.Y), View.BottomRight);
     }
 
-    public class ChangePositionProcess : Process
-    {
-        private readonly SpriteGeomView _spriteGeomView;
-        private readonly Vector2 _position;
-
-        public ChangePositionProcess(SpriteGeomView view, Vector2 position)
-        {
-            _spriteGeomView = view;
-            _position = position;
-        }
-
-        protected override void DoStart()
-        {
-            base.DoStart();
-            _spriteGeomView.Center = _position;
-            Finish();
-        }
-    }
+    public class ChangePositionProcess(SpriteGeomView view, Vector2 position)
+        : AnchorMoveProcess(view, position, static (v, p) => v.Center = p);
 }
