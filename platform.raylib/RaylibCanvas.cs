@@ -12,19 +12,25 @@ namespace Platform.Backends.Raylib;
 public sealed class RaylibCanvas
 {
     private readonly RaylibFonts m_Fonts;
-    private readonly List<string> m_Lines = new();
+    private readonly TextLineCache m_Lines = new();
+    // Made once so laying out text does not build a new delegate per call; reads the two fields below.
+    private readonly Func<string, float> m_Measure;
+    private Font m_MeasureFont;
+    private float m_MeasureSize;
     private bool m_Clipped;
     private RectF m_Clip;
 
     public RaylibCanvas(RaylibFonts fonts)
     {
         m_Fonts = fonts;
+        m_Measure = s => MeasureTextEx(m_MeasureFont, s, m_MeasureSize, 0f).X;
     }
 
     /// <summary>Starts a picture.</summary>
     public void Begin()
     {
         m_Clipped = false;
+        m_Lines.NextFrame();
         // Mirrored sprites and cards past their half turn have reversed winding; they must still show.
         Rlgl.DisableBackfaceCulling();
     }
@@ -115,22 +121,18 @@ public sealed class RaylibCanvas
         if (c.A == 0 || string.IsNullOrEmpty(text) || pixelSize <= 0.5f)
             return;
         var font = m_Fonts.For(pixelSize);
-        float Measure(string s) => MeasureTextEx(font, s, pixelSize, 0f).X;
-        m_Lines.Clear();
-        if (wrap && rect.Width > 0f)
-            m_Lines.AddRange(TextWrapper.Wrap(text, rect.Width, Measure));
-        else if (text.Contains('\n'))
-            m_Lines.AddRange(text.Replace("\r\n", "\n").Split('\n'));
-        else
-            m_Lines.Add(text);
+        m_MeasureFont = font;
+        m_MeasureSize = pixelSize;
+        var layout = m_Lines.Get(text, font.Texture.Id, pixelSize, rect.Width, wrap, m_Measure);
+        var lines = layout.Lines;
         float lineHeight = pixelSize * 1.15f;
-        float top = rect.Y + (rect.Height - lineHeight * m_Lines.Count) * alignY;
-        for (int i = 0; i < m_Lines.Count; i++)
+        float top = rect.Y + (rect.Height - lineHeight * lines.Count) * alignY;
+        for (int i = 0; i < lines.Count; i++)
         {
-            var line = m_Lines[i];
+            var line = lines[i];
             if (line.Length == 0)
                 continue;
-            float x = rect.X + (rect.Width - Measure(line)) * alignX;
+            float x = rect.X + (rect.Width - layout.Widths[i]) * alignX;
             float y = top + i * lineHeight + (lineHeight - pixelSize) * 0.5f;
             DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, 0f, c);
         }

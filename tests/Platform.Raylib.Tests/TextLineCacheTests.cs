@@ -1,0 +1,78 @@
+using Platform.Backends.Raylib;
+
+namespace Platform.Raylib.Tests;
+
+public class TextLineCacheTests
+{
+    private int m_Measured;
+
+    // Every character is 10 units wide; each call is counted so a cache hit shows as no new measuring.
+    private float Measure(string s)
+    {
+        m_Measured++;
+        return s.Length * 10f;
+    }
+
+    [Fact]
+    public void A_steady_text_is_laid_out_once_and_gives_the_wrapped_lines_and_their_widths()
+    {
+        var cache = new TextLineCache();
+        var first = cache.Get("one two three", 1, 20f, 70f, wrap: true, Measure);
+        int measured = m_Measured;
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            cache.NextFrame();
+            Assert.Same(first, cache.Get("one two three", 1, 20f, 70f, wrap: true, Measure));
+        }
+
+        Assert.Equal(measured, m_Measured);
+        Assert.Equal(TextWrapper.Wrap("one two three", 70f, s => s.Length * 10f), first.Lines);
+        Assert.Equal(new[] { 70f, 50f }, first.Widths);
+    }
+
+    [Theory]
+    [InlineData("one two", 1u, 20f, 70f)]
+    [InlineData("one two three", 2u, 20f, 70f)]
+    [InlineData("one two three", 1u, 24f, 70f)]
+    [InlineData("one two three", 1u, 20f, 40f)]
+    public void Changing_text_font_size_or_width_lays_the_text_out_again(string text, uint font, float size, float width)
+    {
+        var cache = new TextLineCache();
+        var before = cache.Get("one two three", 1, 20f, 70f, wrap: true, Measure);
+        int measured = m_Measured;
+
+        var after = cache.Get(text, font, size, width, wrap: true, Measure);
+
+        Assert.NotSame(before, after);
+        Assert.True(m_Measured > measured);
+        Assert.Equal(TextWrapper.Wrap(text, width, s => s.Length * 10f), after.Lines);
+    }
+
+    [Fact]
+    public void A_text_no_frame_drew_is_forgotten_and_measured_anew_when_it_returns()
+    {
+        var cache = new TextLineCache();
+        var kept = cache.Get("kept", 1, 20f, 100f, wrap: true, Measure);
+        var dropped = cache.Get("dropped", 1, 20f, 100f, wrap: true, Measure);
+
+        cache.NextFrame();
+        cache.Get("kept", 1, 20f, 100f, wrap: true, Measure);
+        cache.NextFrame();
+        Assert.Same(kept, cache.Get("kept", 1, 20f, 100f, wrap: true, Measure));
+        Assert.Equal(1, cache.Count);
+
+        Assert.NotSame(dropped, cache.Get("dropped", 1, 20f, 100f, wrap: true, Measure));
+    }
+
+    [Fact]
+    public void Unwrapped_text_keeps_its_line_breaks_and_ignores_the_box_width()
+    {
+        var cache = new TextLineCache();
+        var lines = cache.Get("first\r\n\nthird line", 1, 20f, 30f, wrap: false, Measure);
+
+        Assert.Equal(new[] { "first", "", "third line" }, lines.Lines);
+        Assert.Equal(new[] { 50f, 0f, 100f }, lines.Widths);
+        Assert.Same(lines, cache.Get("first\r\n\nthird line", 1, 20f, 500f, wrap: false, Measure));
+    }
+}
