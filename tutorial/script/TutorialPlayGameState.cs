@@ -7,14 +7,8 @@ namespace MemoryGame;
 /// Runs the scripted default or challenge game over the real game: the user in slot 0, the scripted bot
 /// in slot 1. The script lives in the gaps where the turn states hold in tutorial mode.
 /// </summary>
-public class TutorialPlayGameState : State
+public class TutorialPlayGameState : ScriptedGameState
 {
-    private readonly MainView _mainView;
-    private readonly InstructionEnv _instructionEnv;
-    private readonly Application _game;
-    private readonly StateMachine _tutorialStateMachine;
-    private IdleTutorialState _idleTutorialState = null!;
-    private bool _checkForAppState;
     private UserPreStep_0_0 _userPreStep_0_0 = null!;
     private UserStep_0_0 _userStep_0_0 = null!;
     private UserStep_0_1 _userStep_0_1 = null!;
@@ -67,113 +61,68 @@ public class TutorialPlayGameState : State
     private FinishDefaultGameTutorialState _finishDefaultGameTutorialState = null!;
 
     public TutorialPlayGameState(MainView mainView, InstructionEnv instructionEnv, Application game)
+        : base(mainView, game)
     {
-        _mainView = mainView;
-        _instructionEnv = instructionEnv;
-        _game = game;
-        _tutorialStateMachine = new StateMachine();
         CreateStates();
         _finishDefaultGameTutorialState.Entered += FinishTutorialState_Entered;
     }
 
     public TutorialFinishDefaultGameState TutorialFinishDefaultGameState { get; set; } = null!;
 
-    /// <summary>The script's machine (tests read its current step).</summary>
-    public StateMachine TutorialStateMachine => _tutorialStateMachine;
-
-    public override void Enter()
-    {
-        base.Enter();
-        if (_game.CurrentState is GameState)
-        {
-            _checkForAppState = false;
-            StartWork();
-        }
-        else
-        {
-            _checkForAppState = true;
-        }
-    }
-
-    public override void Update()
-    {
-        if (_checkForAppState)
-        {
-            // The script starts with the first frame of the new game; its steps are updated from the next.
-            if (_game.CurrentState is GameState)
-            {
-                _checkForAppState = false;
-                StartWork();
-            }
-            return;
-        }
-        _tutorialStateMachine.Update();
-    }
-
-    public override void Leave()
-    {
-        _checkForAppState = false;
-        TutorialViews.Overlay(_mainView).Hide();
-        _tutorialStateMachine.State = _idleTutorialState;
-        base.Leave();
-    }
-
     private void CreateStates()
     {
-        _idleTutorialState = new IdleTutorialState(_mainView);
         _finishDefaultGameTutorialState = new FinishDefaultGameTutorialState();
-        _userPreStep_0_0 = new UserPreStep_0_0(_mainView);
-        _userStep_0_0 = new UserStep_0_0(_mainView);
-        _userStep_0_1 = new UserStep_0_1(_mainView);
-        _userStep0_Result = new UserStep0_Result(_mainView);
-        _userPreStep_1_0 = new UserPreStep_1_0(_mainView);
-        _userStep_1_0 = new UserStep_1_0(_mainView);
-        _userStep_1_1 = new UserStep_1_1(_mainView);
-        _userStep1_Result = new UserStep1_Result(_mainView);
-        _aiPreStep_0_0 = new AiPreStep_0_0(_mainView);
-        _aiStep_0_0 = new AiStep_0_0(_mainView);
-        _aiStep_0_1 = new AiStep_0_1(_mainView);
-        _aiStep0_Result = new AiStep0_Result(_mainView);
-        _userPreStep_2_0 = new UserPreStep_2_0(_mainView);
-        _userStep_2_0 = new UserStep_2_0(_mainView);
-        _userStep_2_1 = new UserStep_2_1(_mainView);
-        _userStep2_Result = new UserStep2_Result(_mainView);
-        _userPreStep_3_0 = new UserPreStep_3_0(_mainView);
-        _userStep_3_0 = new UserStep_3_0(_mainView);
-        _userStep_3_1 = new UserStep_3_1(_mainView);
-        _userStep3_Result = new UserStep3_Result(_mainView);
-        _userPreStep_4_0 = new UserPreStep_4_0(_mainView);
-        _userStep_4_0 = new UserStep_4_0(_mainView);
-        _userStep_4_1 = new UserStep_4_1(_mainView);
-        _userStep4_Result = new UserStep4_Result(_mainView);
-        _aiPreStep_1_0 = new AiPreStep_1_0(_mainView);
-        _aiStep_1_0 = new AiStep_1_0(_mainView);
-        _aiStep_1_1 = new AiStep_1_1(_mainView);
-        _aiStep1_Result = new AiStep1_Result(_mainView);
-        _aiPreStep_2_0 = new AiPreStep_2_0(_mainView);
-        _aiStep_2_0 = new AiStep_2_0(_mainView);
-        _aiStep_2_1 = new AiStep_2_1(_mainView);
-        _aiStep2_Result = new AiStep2_Result(_mainView);
-        _aiPreStep_3_0 = new AiPreStep_3_0(_mainView);
-        _aiStep_3_0 = new AiStep_3_0(_mainView);
-        _aiStep_3_1 = new AiStep_3_1(_mainView);
-        _aiStep3_Result = new AiStep3_Result(_mainView);
-        _aiPreStep_4_0 = new AiPreStep_4_0(_mainView);
-        _aiStep_4_0 = new AiStep_4_0(_mainView);
-        _aiStep_4_1 = new AiStep_4_1(_mainView);
-        _aiStep4_Result = new AiStep4_Result(_mainView);
-        _userPreStep_5_0 = new UserPreStep_5_0(_mainView);
-        _userStep_5_0 = new UserStep_5_0(_mainView);
-        _userStep_5_1 = new UserStep_5_1(_mainView);
-        _userStep5_Result = new UserStep5_Result(_mainView);
-        _userPreStep_6_0 = new UserPreStep_6_0(_mainView);
-        _userStep_6_0 = new UserStep_6_0(_mainView);
-        _userStep_6_1 = new UserStep_6_1(_mainView);
-        _userStep6_Result = new UserStep6_Result(_mainView);
-        _userPreStep_6_0_a = new UserPreStep_6a_0(_mainView);
+        _userPreStep_0_0 = new UserPreStep_0_0(MainView);
+        _userStep_0_0 = new UserStep_0_0(MainView);
+        _userStep_0_1 = new UserStep_0_1(MainView);
+        _userStep0_Result = new UserStep0_Result(MainView);
+        _userPreStep_1_0 = new UserPreStep_1_0(MainView);
+        _userStep_1_0 = new UserStep_1_0(MainView);
+        _userStep_1_1 = new UserStep_1_1(MainView);
+        _userStep1_Result = new UserStep1_Result(MainView);
+        _aiPreStep_0_0 = new AiPreStep_0_0(MainView);
+        _aiStep_0_0 = new AiStep_0_0(MainView);
+        _aiStep_0_1 = new AiStep_0_1(MainView);
+        _aiStep0_Result = new AiStep0_Result(MainView);
+        _userPreStep_2_0 = new UserPreStep_2_0(MainView);
+        _userStep_2_0 = new UserStep_2_0(MainView);
+        _userStep_2_1 = new UserStep_2_1(MainView);
+        _userStep2_Result = new UserStep2_Result(MainView);
+        _userPreStep_3_0 = new UserPreStep_3_0(MainView);
+        _userStep_3_0 = new UserStep_3_0(MainView);
+        _userStep_3_1 = new UserStep_3_1(MainView);
+        _userStep3_Result = new UserStep3_Result(MainView);
+        _userPreStep_4_0 = new UserPreStep_4_0(MainView);
+        _userStep_4_0 = new UserStep_4_0(MainView);
+        _userStep_4_1 = new UserStep_4_1(MainView);
+        _userStep4_Result = new UserStep4_Result(MainView);
+        _aiPreStep_1_0 = new AiPreStep_1_0(MainView);
+        _aiStep_1_0 = new AiStep_1_0(MainView);
+        _aiStep_1_1 = new AiStep_1_1(MainView);
+        _aiStep1_Result = new AiStep1_Result(MainView);
+        _aiPreStep_2_0 = new AiPreStep_2_0(MainView);
+        _aiStep_2_0 = new AiStep_2_0(MainView);
+        _aiStep_2_1 = new AiStep_2_1(MainView);
+        _aiStep2_Result = new AiStep2_Result(MainView);
+        _aiPreStep_3_0 = new AiPreStep_3_0(MainView);
+        _aiStep_3_0 = new AiStep_3_0(MainView);
+        _aiStep_3_1 = new AiStep_3_1(MainView);
+        _aiStep3_Result = new AiStep3_Result(MainView);
+        _aiPreStep_4_0 = new AiPreStep_4_0(MainView);
+        _aiStep_4_0 = new AiStep_4_0(MainView);
+        _aiStep_4_1 = new AiStep_4_1(MainView);
+        _aiStep4_Result = new AiStep4_Result(MainView);
+        _userPreStep_5_0 = new UserPreStep_5_0(MainView);
+        _userStep_5_0 = new UserStep_5_0(MainView);
+        _userStep_5_1 = new UserStep_5_1(MainView);
+        _userStep5_Result = new UserStep5_Result(MainView);
+        _userPreStep_6_0 = new UserPreStep_6_0(MainView);
+        _userStep_6_0 = new UserStep_6_0(MainView);
+        _userStep_6_1 = new UserStep_6_1(MainView);
+        _userStep6_Result = new UserStep6_Result(MainView);
+        _userPreStep_6_0_a = new UserPreStep_6a_0(MainView);
 
-        foreach (var state in new State[] { _idleTutorialState, _finishDefaultGameTutorialState, _userPreStep_0_0, _userStep_0_0, _userStep_0_1, _userStep0_Result, _userPreStep_1_0, _userStep_1_0, _userStep_1_1, _userStep1_Result, _aiPreStep_0_0, _aiStep_0_0, _aiStep_0_1, _aiStep0_Result, _userPreStep_2_0, _userStep_2_0, _userStep_2_1, _userStep2_Result, _userPreStep_3_0, _userStep_3_0, _userStep_3_1, _userStep3_Result, _userPreStep_4_0, _userStep_4_0, _userStep_4_1, _userStep4_Result, _aiPreStep_1_0, _aiStep_1_0, _aiStep_1_1, _aiStep1_Result, _aiPreStep_2_0, _aiStep_2_0, _aiStep_2_1, _aiStep2_Result, _aiPreStep_3_0, _aiStep_3_0, _aiStep_3_1, _aiStep3_Result, _aiPreStep_4_0, _aiStep_4_0, _aiStep_4_1, _aiStep4_Result, _userPreStep_5_0, _userStep_5_0, _userStep_5_1, _userStep5_Result, _userPreStep_6_0, _userStep_6_0, _userStep_6_1, _userStep6_Result, _userPreStep_6_0_a })
-            state.StateMachine = _tutorialStateMachine;
+        AttachSteps(_finishDefaultGameTutorialState, _userPreStep_0_0, _userStep_0_0, _userStep_0_1, _userStep0_Result, _userPreStep_1_0, _userStep_1_0, _userStep_1_1, _userStep1_Result, _aiPreStep_0_0, _aiStep_0_0, _aiStep_0_1, _aiStep0_Result, _userPreStep_2_0, _userStep_2_0, _userStep_2_1, _userStep2_Result, _userPreStep_3_0, _userStep_3_0, _userStep_3_1, _userStep3_Result, _userPreStep_4_0, _userStep_4_0, _userStep_4_1, _userStep4_Result, _aiPreStep_1_0, _aiStep_1_0, _aiStep_1_1, _aiStep1_Result, _aiPreStep_2_0, _aiStep_2_0, _aiStep_2_1, _aiStep2_Result, _aiPreStep_3_0, _aiStep_3_0, _aiStep_3_1, _aiStep3_Result, _aiPreStep_4_0, _aiStep_4_0, _aiStep_4_1, _aiStep4_Result, _userPreStep_5_0, _userStep_5_0, _userStep_5_1, _userStep5_Result, _userPreStep_6_0, _userStep_6_0, _userStep_6_1, _userStep6_Result, _userPreStep_6_0_a);
 
         _userPreStep_0_0.UserStep_0_0 = _userStep_0_0;
         _userStep_0_0.UserStep_0_1 = _userStep_0_1;
@@ -227,25 +176,10 @@ public class TutorialPlayGameState : State
         _userPreStep_6_0_a.FinishDefaultGameTutorialState = _finishDefaultGameTutorialState;
     }
 
-    private void StartWork()
-    {
-        var overlay = TutorialViews.Overlay(_mainView);
-        var players = GameEnv.GameEnvInst!.Players;
-        overlay.NextView.CurrentSpeakerType = players[0].IconIndex != 0 ? NextView.SpeakerType._1 : NextView.SpeakerType._0;
-        overlay.Show();
-        // Slot 1 is the scripted bot, which picks only the cards the script names.
-        GameEnv.GameEnvInst!.Players[1].AI = new ManualAi(_mainView.GameView.FieldView);
-        overlay.AcceptClicks = true;
-        var fieldView = _mainView.GameView.FieldView;
-        for (var i = 0; i < fieldView.Width; i++)
-            for (var j = 0; j < fieldView.Height; j++)
-                if (fieldView[i, j] is { } card)
-                {
-                    card.ZOrder = 0;
-                    card.AcceptClick = false;
-                }
-        _tutorialStateMachine.State = _userPreStep_0_0;
-    }
+    protected override State FirstStep => _userPreStep_0_0;
+
+    // Slot 1 is the scripted bot, which picks only the cards the script names.
+    protected override void PrepareSlots() => GameEnv.GameEnvInst!.Players[1].AI = new ManualAi(MainView.GameView.FieldView);
 
     private void FinishTutorialState_Entered(State sender) => StateMachine!.State = TutorialFinishDefaultGameState;
 }
