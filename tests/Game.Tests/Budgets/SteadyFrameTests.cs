@@ -26,21 +26,7 @@ public class SteadyFrameTests
     [Fact]
     public void The_whole_game_scene_with_its_menus_music_and_hud_allocates_nothing_in_steady_frames()
     {
-        var app = new GameApp(developer: true);
-        app.OpenMenu();
-        app.ToSetup(app.View.MenuView.StartButton);
-        var row = app.View.SetupGameView.PlayersSelectorView;
-        app.Press(row.GetPlayerSelect(0).BotAiPanelView!.NormalButton);
-        app.Press(row.GetPlayerSelect(0).BotAiPanelView!.InsaneButton);
-        app.Press(row.GetPlayerSelect(1).BotAiPanelView!.NormalButton);
-        app.Press(row.GetPlayerSelect(1).BotAiPanelView!.HardButton);
-        app.Press(row.GetPlayerSelect(2).BotAiPanelView!.NormalButton);
-        app.Press(row.GetPlayerSelect(3).BotAiPanelView!.NormalButton);
-        app.Press(row.GetPlayerSelect(3).BotAiPanelView!.InsaneButton);
-        app.Press(app.View.SetupGameView.SizeSelectorsView.BigSizeSelectorView.ButtonView);
-        app.Play();
-        Assert.Equal(40, app.Field.Size);
-
+        var app = FourBotApp(testMode: false);
         AssertSteadyWindowsAllocateNothing(app.Driver, () => app.Turn, app.Logic!);
     }
 
@@ -92,6 +78,28 @@ public class SteadyFrameTests
         Assert.Same(state, current());
         framesMeasured += frames;
         return bytes;
+    }
+
+    /// <summary>The whole game scene from the main menu: four bots (normal, hard, insane) set on the setup screen, 40 cards.</summary>
+    internal static GameApp FourBotApp(bool testMode)
+    {
+        var app = new GameApp(developer: true);
+        app.OpenMenu();
+        app.ToSetup(app.View.MenuView.StartButton);
+        var row = app.View.SetupGameView.PlayersSelectorView;
+        app.Press(row.GetPlayerSelect(0).BotAiPanelView!.NormalButton);
+        app.Press(row.GetPlayerSelect(0).BotAiPanelView!.InsaneButton);
+        app.Press(row.GetPlayerSelect(1).BotAiPanelView!.NormalButton);
+        app.Press(row.GetPlayerSelect(1).BotAiPanelView!.HardButton);
+        app.Press(row.GetPlayerSelect(2).BotAiPanelView!.NormalButton);
+        app.Press(row.GetPlayerSelect(3).BotAiPanelView!.NormalButton);
+        app.Press(row.GetPlayerSelect(3).BotAiPanelView!.InsaneButton);
+        app.Press(app.View.SetupGameView.SizeSelectorsView.BigSizeSelectorView.ButtonView);
+        if (testMode)
+            app.Press(app.View.SetupGameView.TestButton);
+        app.Play();
+        Assert.Equal(40, app.Field.Size);
+        return app;
     }
 
     internal static GameScene FourBotGame(float timeScale = 1f, Platform.Host.HeadlessServiceOptions? options = null)
