@@ -16,7 +16,4 @@ public sealed class SoundClip
     public string Name { get; }
     public float LengthSeconds { get; }
     public string? FilePath { get; }
-
-    /// <summary>Whatever the audio backend keeps for a loaded clip; null until it loads one.</summary>
-    public object? BackendHandle { get; set; }
 }

@@ -143,12 +143,6 @@ public sealed class Placement
         return k == 1f ? local : Matrix4x4.CreateScale(k, k, 1f) * local;
     }
 
-    public Vector2 LocalToWorld2D(Vector2 local)
-    {
-        var w = Vector3.Transform(new Vector3(local, 0f), WorldMatrix);
-        return new Vector2(w.X, w.Y);
-    }
-
     /// <summary>The local x/y of a world point; false (and the point unchanged) when the placement is flat in x or y.</summary>
     public bool TryWorldToLocal2D(Vector2 world, out Vector2 local)
     {

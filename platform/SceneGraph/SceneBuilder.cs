@@ -36,16 +36,6 @@ public sealed class SceneBuilder
         return layer;
     }
 
-    /// <summary>A layer inside another that sorts by its own order (a lifted overlay, a modal box).</summary>
-    public UiLayer NestedLayer(SceneObject parent, string name, int sortOrder)
-    {
-        var rect = Stretch(parent, name);
-        var layer = rect.Object.Add<UiLayer>();
-        layer.OverrideSorting = true;
-        layer.SortOrder = sortOrder;
-        return layer;
-    }
-
     public UiRect Ui(SceneObject parent, string name, Vector2 position, Vector2 size)
     {
         var rect = Scene.CreateObject(name, parent).Add<UiRect>();

@@ -49,14 +49,6 @@ public sealed class PointerRouter
         return null;
     }
 
-    /// <summary>Every hit-catching graphic under the screen point, topmost first.</summary>
-    public void HitAll(Vector2 screen, List<UiGraphic> results)
-    {
-        LayerOrder.Collect(m_Scene.UiLayers, m_Sorted);
-        for (var i = m_Sorted.Count - 1; i >= 0; i--)
-            CollectInTree(m_Sorted[i].Object, screen, isRoot: true, results);
-    }
-
     private static UiGraphic? HitInTree(SceneObject o, Vector2 screen, bool isRoot)
     {
         if (!o.ActiveSelf)
@@ -77,23 +69,6 @@ public sealed class PointerRouter
                 return g;
         }
         return null;
-    }
-
-    private static void CollectInTree(SceneObject o, Vector2 screen, bool isRoot, List<UiGraphic> results)
-    {
-        if (!o.ActiveSelf)
-            return;
-        if (!isRoot && o.Get<UiLayer>() is { IsSortRoot: true })
-            return;
-        var children = o.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
-            CollectInTree(children[i], screen, isRoot: false, results);
-        var comps = o.Components;
-        for (var i = comps.Count - 1; i >= 0; i--)
-        {
-            if (comps[i] is UiGraphic g && Catches(g, screen))
-                results.Add(g);
-        }
     }
 
     private static bool Catches(UiGraphic g, Vector2 screen)

@@ -25,8 +25,6 @@ public sealed class PressButton : UiControl
 
     public float ClickDelay { get; set; } = 0.1f;
 
-    public bool IsClickPending => m_Pending;
-
     public override void OnPointerPress(PointerData data)
     {
         base.OnPointerPress(data);

@@ -42,9 +42,6 @@ public sealed class UiLayer : SceneComponent
         }
     }
 
-    /// <summary>The screen's size in this layer's units (the layer rectangle's size).</summary>
-    public Vector2 SizeInUnits => Scene.ScreenSize / ScaleFactor;
-
     /// <summary>A layer no other layer encloses.</summary>
     public bool IsTopLayer => Object.Parent?.GetInParents<UiLayer>() == null;
 

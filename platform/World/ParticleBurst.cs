@@ -29,7 +29,6 @@ public sealed class ParticleBurst : WorldVisual
     public int Seed { get; set; } = 1;
 
     public bool IsPlaying => m_Alive > 0;
-    public int AliveCount => m_Alive;
     internal ReadOnlySpan<Particle> Alive => m_Particles.AsSpan(0, m_Alive);
 
     public void Play()
