@@ -62,9 +62,7 @@ public sealed class RaylibRenderer
         if (item.Border is { } b && s.Width > 0f && s.Height > 0f)
         {
             // Sliced images are upright UI rectangles: their bounds are the destination.
-            var min = Vector2.Min(Vector2.Min(item.P0, item.P1), Vector2.Min(item.P2, item.P3));
-            var max = Vector2.Max(Vector2.Max(item.P0, item.P1), Vector2.Max(item.P2, item.P3));
-            m_Canvas.Sliced(texture, s, new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y),
+            m_Canvas.Sliced(texture, s, Bounds(in item),
                 new Vector4(b.Left, b.Top, b.Right, b.Bottom), item.BorderScale, item.Color);
             return;
         }
@@ -74,10 +72,16 @@ public sealed class RaylibRenderer
 
     private void DrawText(in DrawItem item)
     {
+        var (ax, ay) = Alignment(item.Align);
+        m_Canvas.Text(item.Text ?? "", Bounds(in item), item.FontSize, item.Color, ax, ay, item.Wrap);
+    }
+
+    /// <summary>The upright rectangle around an item's four corners.</summary>
+    private static RectF Bounds(in DrawItem item)
+    {
         var min = Vector2.Min(Vector2.Min(item.P0, item.P1), Vector2.Min(item.P2, item.P3));
         var max = Vector2.Max(Vector2.Max(item.P0, item.P1), Vector2.Max(item.P2, item.P3));
-        var (ax, ay) = Alignment(item.Align);
-        m_Canvas.Text(item.Text ?? "", new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y), item.FontSize, item.Color, ax, ay, item.Wrap);
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     /// <summary>Horizontal and vertical placement fractions: 0 left or top, 1 right or bottom.</summary>
