@@ -24,7 +24,7 @@ public static class GeometryScenarioScene
         var rect = kit.Build.Image(kit.Canvas.Object, "Rect view 0", Vector2.Zero, new Vector2(200f, 100f), kit.Sprite("ui/panel"));
         var rectView = rect.Object.Add<RectGeomView>();
 
-        // Rule S: the driver is made last, so every view exists and is wired when its start runs.
+        // The driver is made last, so every view exists and is wired when its start runs.
         var driver = scene.CreateObject("TestSpriteGeomView").Add<TestSpriteGeomView>();
         kit.Build.Set(driver, "_spriteGeomView0", sprite0);
         kit.Build.Set(driver, "_spriteGeomView1", sprite1);
