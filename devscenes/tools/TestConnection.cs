@@ -43,6 +43,7 @@ public class TestConnection : SceneComponent
         }
         else
         {
+            // A failed call fills both lines the log would get on success, the status and the answer, with its error.
             var error = Printable(call.Error);
             log.Info(error);
             log.Info(error);
