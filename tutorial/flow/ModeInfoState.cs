@@ -97,7 +97,6 @@ public abstract class ModeInfoState : OuterTutorialState
         if (_nextView != null)
         {
             _nextView.NextClicked -= NextClicked0;
-            _nextView.NextClicked -= NextClicked1;
             _nextView.NextClicked -= NextClicked;
             _nextView.Hide();
         }
@@ -130,16 +129,11 @@ public abstract class ModeInfoState : OuterTutorialState
         SetTextPlace(SecondPageTextPosition);
         OnSecondPageShown();
         _nextView!.NextClicked -= NextClicked0;
-        _nextView.NextClicked -= NextClicked1;
-        _nextView.NextClicked += NextClicked1;
+        _nextView.NextClicked -= NextClicked;
+        _nextView.NextClicked += NextClicked;
     }
 
-    private void NextClicked1(IView view)
-    {
-        _nextView!.NextClicked -= NextClicked1;
-        SwitchTo(Successor);
-    }
-
+    /// <summary>The last page's Next, whether it is the first page or the second.</summary>
     private void NextClicked(IView view)
     {
         _nextView!.NextClicked -= NextClicked;

@@ -161,7 +161,9 @@ public static class TutorialSceneBuilder
         var o = b.Ui(root, "NextView", Vector2.Zero, new Vector2(900f, 700f)).Object;
         var next = o.Add<NextView>();
 
-        var speakerImage = b.Image(o, "Speaker", new Vector2(262f, 58f), new Vector2(300f, 300f), art.Load("ui/speaker_0"));
+        // Loaded once: the first speaker is both the picture shown at first and the one type 0 switches back to.
+        var speaker0 = art.Load("ui/speaker_0");
+        var speakerImage = b.Image(o, "Speaker", new Vector2(262f, 58f), new Vector2(300f, 300f), speaker0);
         speakerImage.CatchesHits = false;
         // Large enough that the steps' text places, scales and Next places fall inside the cloud.
         var cloudImage = b.Image(o, "Cloud", new Vector2(68f, 263f), new Vector2(880f, 540f), art.Load("ui/cloud"));
@@ -179,7 +181,7 @@ public static class TutorialSceneBuilder
         b.Set(next, "_dialogCloudView", cloudImage.Object.Add<RectGeomView>());
         b.Set(next, "_speakerView", speakerImage.Object.Add<RectGeomView>());
         b.Set(next, "_speakerImage", speakerImage);
-        b.Set(next, "_sprite_type_0", art.Load("ui/speaker_0") ?? Art.Blank("speaker_0"));
+        b.Set(next, "_sprite_type_0", speaker0 ?? Art.Blank("speaker_0"));
         b.Set(next, "_sprite_type_1", art.Load("ui/speaker_1") ?? Art.Blank("speaker_1"));
         o.SetActive(false);
         return next;
