@@ -30,6 +30,44 @@ public class SteadyFrameTests
         AssertSteadyWindowsAllocateNothing(app.Driver, () => app.Turn, app.Logic!);
     }
 
+    [Fact]
+    public void The_reveal_timer_and_a_person_thinking_allocate_nothing()
+    {
+        var game = new GameScene(seed: 3);
+        game.SetSlots(GameScene.Person);
+        game.RecordStates = false;
+        game.StartGame(GameType.REVEAL, 40);
+        var reveal = game.Logic!.RevealState;
+        game.RunUntil(() => reveal.Working, 120, "every card to be face up");
+        game.Frames(2);
+
+        var timer = Allocated(() => game.Frames(200));
+        Assert.True(reveal.Working);
+        game.RunUntil(() => game.Current is PlayerFirstTurnState, 400, "the first turn");
+        game.Frames(40);
+        var firstCard = Allocated(() => game.Frames(300));
+        game.PressCard(0, 0);
+        game.Frames(40);
+        var secondCard = Allocated(() =>
+        {
+            for (var i = 0; i < 300; i++)
+            {
+                game.Headless.MoveTo(new System.Numerics.Vector2(200 + i, 200 + i / 2));
+                game.Frames(1);
+            }
+        });
+
+        Assert.IsType<PlayerSecondTurnState>(game.Current);
+        Assert.Equal((0L, 0L, 0L), (timer, firstCard, secondCard));
+    }
+
+    private static long Allocated(Action run)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     private static void AssertSteadyWindowsAllocateNothing(HeadlessDriver driver, Func<State?> current, GameLogic logic)
     {
         // Warm-up: a few turns of every kind, so first-use work (type set-up, list growth) is behind us.
