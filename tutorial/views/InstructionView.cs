@@ -63,10 +63,6 @@ public class InstructionView : View
     [SceneField] private View _userPointsView = null!;
     [SceneField] private View _hintPointerView = null!;
 
-    public InstructionView()
-    {
-    }
-
     public RectGeomView Canvas => _canvas;
     public RectGeomView IconRoot => _iconRoot;
     public RectGeomView CanvasOne => _canvasOne;

@@ -75,10 +75,6 @@ public class NextView : RectGeomView
 
     public void SetText(string text) => _textView.SetText(text);
 
-    public override void Show() => base.Show();
-
-    public override void Hide() => base.Hide();
-
     protected override void OnStart()
     {
         base.OnStart();
