@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Pause at the timer (row 1 of the reveal script).</summary>
+/// <summary>Pause at the timer (step 1 of the reveal script).</summary>
 public class RevealUserPreStep_0_0 : TimerPauseStep
 {
     public RevealUserPreStep_0_0(MainView mainView)

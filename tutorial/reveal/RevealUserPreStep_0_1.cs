@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Watching the reveal phase (row 2 of the reveal script).</summary>
+/// <summary>Watching the reveal phase (step 2 of the reveal script).</summary>
 public class RevealUserPreStep_0_1 : RevealWatchStep
 {
     public RevealUserPreStep_0_1(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Comment on the points (row 5 of the reveal script).</summary>
+/// <summary>Comment on the points (step 5 of the reveal script).</summary>
 public class RevealUserStep0_Result : PointsCommentStep
 {
     public RevealUserStep0_Result(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The first card after the reveal phase (row 3 of the reveal script).</summary>
+/// <summary>The first card after the reveal phase (step 3 of the reveal script).</summary>
 public class RevealUserStep_0_0 : UserFirstPickStep
 {
     public RevealUserStep_0_0(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's second card (row 4 of the reveal script).</summary>
+/// <summary>The user's second card (step 4 of the reveal script).</summary>
 public class RevealUserStep_0_1 : UserSecondPickStep
 {
     public RevealUserStep_0_1(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's first card (row 6 of the reveal script).</summary>
+/// <summary>The user's first card (step 6 of the reveal script).</summary>
 public class RevealUserStep_1_0 : UserFirstPickStep
 {
     public RevealUserStep_1_0(MainView mainView)

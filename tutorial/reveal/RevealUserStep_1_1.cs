@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's second card (row 7 of the reveal script).</summary>
+/// <summary>The user's second card (step 7 of the reveal script).</summary>
 public class RevealUserStep_1_1 : UserSecondPickStep
 {
     public RevealUserStep_1_1(MainView mainView)

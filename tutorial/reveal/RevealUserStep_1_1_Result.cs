@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Comment on the points (row 8 of the reveal script).</summary>
+/// <summary>Comment on the points (step 8 of the reveal script).</summary>
 public class RevealUserStep_1_1_Result : PointsCommentStep
 {
     public RevealUserStep_1_1_Result(MainView mainView)

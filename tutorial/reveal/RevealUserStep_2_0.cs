@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's first card (row 9 of the reveal script).</summary>
+/// <summary>The user's first card (step 9 of the reveal script).</summary>
 public class RevealUserStep_2_0 : UserFirstPickStep
 {
     public RevealUserStep_2_0(MainView mainView)

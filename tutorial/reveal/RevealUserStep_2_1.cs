@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's second card (row 10 of the reveal script).</summary>
+/// <summary>The user's second card (step 10 of the reveal script).</summary>
 public class RevealUserStep_2_1 : UserSecondPickStep
 {
     public RevealUserStep_2_1(MainView mainView)

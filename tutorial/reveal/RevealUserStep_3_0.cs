@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's first card (row 12 of the reveal script).</summary>
+/// <summary>The user's first card (step 12 of the reveal script).</summary>
 public class RevealUserStep_3_0 : UserFirstPickStep
 {
     public RevealUserStep_3_0(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's second card, a miss (row 13 of the reveal script).</summary>
+/// <summary>The user's second card, a miss (step 13 of the reveal script).</summary>
 public class RevealUserStep_3_1 : UserSecondPickStep
 {
     public RevealUserStep_3_1(MainView mainView)

@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Comment on the lost point (row 14 of the reveal script).</summary>
+/// <summary>Comment on the lost point (step 14 of the reveal script).</summary>
 public class RevealUserStep_3_1_Result : PointsCommentStep
 {
     public RevealUserStep_3_1_Result(MainView mainView)

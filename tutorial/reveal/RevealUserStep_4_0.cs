@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The hint (row 15 of the reveal script).</summary>
+/// <summary>The hint (step 15 of the reveal script).</summary>
 public class RevealUserStep_4_0 : HintStep
 {
     public RevealUserStep_4_0(MainView mainView)

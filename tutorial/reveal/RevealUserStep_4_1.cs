@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Watching the hint's reveal phase (row 16 of the reveal script).</summary>
+/// <summary>Watching the hint's reveal phase (step 16 of the reveal script).</summary>
 public class RevealUserStep_4_1 : HintRevealStep
 {
     public RevealUserStep_4_1(MainView mainView)

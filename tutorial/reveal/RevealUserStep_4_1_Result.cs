@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Hands on at once (row 17 of the reveal script).</summary>
+/// <summary>Hands on at once (step 17 of the reveal script).</summary>
 public class RevealUserStep_4_1_Result : PassStep
 {
     public RevealUserStep_4_1_Result(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The first card after the hint's reveal phase (row 18 of the reveal script).</summary>
+/// <summary>The first card after the hint's reveal phase (step 18 of the reveal script).</summary>
 public class RevealUserStep_5_0 : UserFirstPickStep
 {
     public RevealUserStep_5_0(MainView mainView)

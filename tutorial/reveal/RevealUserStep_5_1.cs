@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The last second card: the script judges the pair itself and ends (row 19 of the reveal script).</summary>
+/// <summary>The last second card: the script judges the pair itself and ends (step 19 of the reveal script).</summary>
 public class RevealUserStep_5_1 : UserSecondPickStep
 {
     public RevealUserStep_5_1(MainView mainView)

@@ -5,7 +5,7 @@ namespace MemoryGame;
 
 /// <summary>
 /// Runs the scripted reveal game over the real one-player reveal game: the timer, the reveal phase,
-/// points for runs of pairs and a hint.
+/// points for runs of pairs and a hint. Its steps are numbered in the order <see cref="CreateStates"/> links them.
 /// </summary>
 public class TutorialPlayRevealGameState : ScriptedGameState
 {

@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Turn intro (row 9 of the scripted game).</summary>
+/// <summary>Turn intro (step 9 of the scripted game).</summary>
 public class AiPreStep_0_0 : TurnIntroStep
 {
     public AiPreStep_0_0(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Turn intro (row 25 of the scripted game).</summary>
+/// <summary>Turn intro (step 25 of the scripted game).</summary>
 public class AiPreStep_1_0 : TurnIntroStep
 {
     public AiPreStep_1_0(MainView mainView)

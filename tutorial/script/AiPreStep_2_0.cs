@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>A turn begun without words (row 29 of the scripted game).</summary>
+/// <summary>A turn begun without words (step 29 of the scripted game).</summary>
 public class AiPreStep_2_0 : SilentIntroStep
 {
     public AiPreStep_2_0(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>A turn begun without words (row 33 of the scripted game).</summary>
+/// <summary>A turn begun without words (step 33 of the scripted game).</summary>
 public class AiPreStep_3_0 : SilentIntroStep
 {
     public AiPreStep_3_0(MainView mainView)

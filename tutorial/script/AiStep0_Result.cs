@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Comment after the turn (row 12 of the scripted game).</summary>
+/// <summary>Comment after the turn (step 12 of the scripted game).</summary>
 public class AiStep0_Result : PairCommentStep
 {
     public AiStep0_Result(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The bot's pair, shown a moment (row 28 of the scripted game).</summary>
+/// <summary>The bot's pair, shown a moment (step 28 of the scripted game).</summary>
 public class AiStep1_Result : TimedBotResultStep
 {
     public AiStep1_Result(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The bot's pair, shown a moment (row 32 of the scripted game).</summary>
+/// <summary>The bot's pair, shown a moment (step 32 of the scripted game).</summary>
 public class AiStep2_Result : TimedBotResultStep
 {
     public AiStep2_Result(MainView mainView)

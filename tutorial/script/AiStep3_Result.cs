@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The bot's pair, shown a moment (row 36 of the scripted game).</summary>
+/// <summary>The bot's pair, shown a moment (step 36 of the scripted game).</summary>
 public class AiStep3_Result : TimedBotResultStep
 {
     public AiStep3_Result(MainView mainView)

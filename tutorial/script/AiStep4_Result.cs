@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Comment after the turn (row 40 of the scripted game).</summary>
+/// <summary>Comment after the turn (step 40 of the scripted game).</summary>
 public class AiStep4_Result : PairCommentStep
 {
     public AiStep4_Result(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The bot's first card (row 10 of the scripted game).</summary>
+/// <summary>The bot's first card (step 10 of the scripted game).</summary>
 public class AiStep_0_0 : BotFirstPickStep
 {
     public AiStep_0_0(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The bot's second card (row 11 of the scripted game).</summary>
+/// <summary>The bot's second card (step 11 of the scripted game).</summary>
 public class AiStep_0_1 : BotSecondPickStep
 {
     public AiStep_0_1(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The bot's first card (row 26 of the scripted game).</summary>
+/// <summary>The bot's first card (step 26 of the scripted game).</summary>
 public class AiStep_1_0 : BotFirstPickStep
 {
     public AiStep_1_0(MainView mainView)

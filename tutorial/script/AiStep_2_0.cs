@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The bot's first card (row 30 of the scripted game).</summary>
+/// <summary>The bot's first card (step 30 of the scripted game).</summary>
 public class AiStep_2_0 : BotFirstPickStep
 {
     public AiStep_2_0(MainView mainView)

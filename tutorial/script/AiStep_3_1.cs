@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The bot's second card (row 35 of the scripted game).</summary>
+/// <summary>The bot's second card (step 35 of the scripted game).</summary>
 public class AiStep_3_1 : BotSecondPickStep
 {
     public AiStep_3_1(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The bot's first card (row 38 of the scripted game).</summary>
+/// <summary>The bot's first card (step 38 of the scripted game).</summary>
 public class AiStep_4_0 : BotFirstPickStep
 {
     public AiStep_4_0(MainView mainView)

@@ -5,7 +5,8 @@ namespace MemoryGame;
 
 /// <summary>
 /// Runs the scripted default or challenge game over the real game: the user in slot 0, the scripted bot
-/// in slot 1. The script lives in the gaps where the turn states hold in tutorial mode.
+/// in slot 1. The script lives in the gaps where the turn states hold in tutorial mode; its steps are
+/// numbered in the order <see cref="CreateStates"/> links them.
 /// </summary>
 public class TutorialPlayGameState : ScriptedGameState
 {

@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Turn intro (row 1 of the scripted game).</summary>
+/// <summary>Turn intro (step 1 of the scripted game).</summary>
 public class UserPreStep_0_0 : TurnIntroStep
 {
     public UserPreStep_0_0(MainView mainView)

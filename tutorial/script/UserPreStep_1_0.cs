@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Turn intro (row 5 of the scripted game).</summary>
+/// <summary>Turn intro (step 5 of the scripted game).</summary>
 public class UserPreStep_1_0 : TurnIntroStep
 {
     public UserPreStep_1_0(MainView mainView)

@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Turn intro (row 13 of the scripted game).</summary>
+/// <summary>Turn intro (step 13 of the scripted game).</summary>
 public class UserPreStep_2_0 : TurnIntroStep
 {
     public UserPreStep_2_0(MainView mainView)

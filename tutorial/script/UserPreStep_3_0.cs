@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Turn intro (row 17 of the scripted game).</summary>
+/// <summary>Turn intro (step 17 of the scripted game).</summary>
 public class UserPreStep_3_0 : TurnIntroStep
 {
     public UserPreStep_3_0(MainView mainView)

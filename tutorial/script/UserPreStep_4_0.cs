@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Turn intro (row 21 of the scripted game).</summary>
+/// <summary>Turn intro (step 21 of the scripted game).</summary>
 public class UserPreStep_4_0 : TurnIntroStep
 {
     public UserPreStep_4_0(MainView mainView)

@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Turn intro (row 41 of the scripted game).</summary>
+/// <summary>Turn intro (step 41 of the scripted game).</summary>
 public class UserPreStep_5_0 : TurnIntroStep
 {
     public UserPreStep_5_0(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>A turn begun without words (row 45 of the scripted game).</summary>
+/// <summary>A turn begun without words (step 45 of the scripted game).</summary>
 public class UserPreStep_6_0 : SilentIntroStep
 {
     public UserPreStep_6_0(MainView mainView)

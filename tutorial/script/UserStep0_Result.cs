@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Comment after the turn (row 4 of the scripted game).</summary>
+/// <summary>Comment after the turn (step 4 of the scripted game).</summary>
 public class UserStep0_Result : PairCommentStep
 {
     public UserStep0_Result(MainView mainView)

@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Comment after the user's miss (row 8 of the scripted game).</summary>
+/// <summary>Comment after the user's miss (step 8 of the scripted game).</summary>
 public class UserStep1_Result : MissCommentStep
 {
     public UserStep1_Result(MainView mainView)

@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Comment after the turn (row 16 of the scripted game).</summary>
+/// <summary>Comment after the turn (step 16 of the scripted game).</summary>
 public class UserStep2_Result : PairCommentStep
 {
     public UserStep2_Result(MainView mainView)

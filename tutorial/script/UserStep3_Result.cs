@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Comment after the turn (row 20 of the scripted game).</summary>
+/// <summary>Comment after the turn (step 20 of the scripted game).</summary>
 public class UserStep3_Result : PairCommentStep
 {
     public UserStep3_Result(MainView mainView)

@@ -3,7 +3,7 @@ using State = Brem.BremLib.State;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Comment after the user's miss (row 24 of the scripted game).</summary>
+/// <summary>Comment after the user's miss (step 24 of the scripted game).</summary>
 public class UserStep4_Result : MissCommentStep
 {
     public UserStep4_Result(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>Comment after the turn (row 44 of the scripted game).</summary>
+/// <summary>Comment after the turn (step 44 of the scripted game).</summary>
 public class UserStep5_Result : PairCommentStep
 {
     public UserStep5_Result(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's first card (row 2 of the scripted game).</summary>
+/// <summary>The user's first card (step 2 of the scripted game).</summary>
 public class UserStep_0_0 : UserFirstPickStep
 {
     public UserStep_0_0(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's second card (row 3 of the scripted game).</summary>
+/// <summary>The user's second card (step 3 of the scripted game).</summary>
 public class UserStep_0_1 : UserSecondPickStep
 {
     public UserStep_0_1(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's second card (row 7 of the scripted game).</summary>
+/// <summary>The user's second card (step 7 of the scripted game).</summary>
 public class UserStep_1_1 : UserSecondPickStep
 {
     public UserStep_1_1(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's first card (row 14 of the scripted game).</summary>
+/// <summary>The user's first card (step 14 of the scripted game).</summary>
 public class UserStep_2_0 : UserFirstPickStep
 {
     public UserStep_2_0(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's second card (row 15 of the scripted game).</summary>
+/// <summary>The user's second card (step 15 of the scripted game).</summary>
 public class UserStep_2_1 : UserSecondPickStep
 {
     public UserStep_2_1(MainView mainView)

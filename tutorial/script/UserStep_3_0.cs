@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's first card (row 18 of the scripted game).</summary>
+/// <summary>The user's first card (step 18 of the scripted game).</summary>
 public class UserStep_3_0 : UserFirstPickStep
 {
     public UserStep_3_0(MainView mainView)

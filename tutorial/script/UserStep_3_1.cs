@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's second card (row 19 of the scripted game).</summary>
+/// <summary>The user's second card (step 19 of the scripted game).</summary>
 public class UserStep_3_1 : UserSecondPickStep
 {
     public UserStep_3_1(MainView mainView)

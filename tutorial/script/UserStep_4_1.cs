@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's second card (row 23 of the scripted game).</summary>
+/// <summary>The user's second card (step 23 of the scripted game).</summary>
 public class UserStep_4_1 : UserSecondPickStep
 {
     public UserStep_4_1(MainView mainView)

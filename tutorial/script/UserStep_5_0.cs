@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's first card (row 42 of the scripted game).</summary>
+/// <summary>The user's first card (step 42 of the scripted game).</summary>
 public class UserStep_5_0 : UserFirstPickStep
 {
     public UserStep_5_0(MainView mainView)

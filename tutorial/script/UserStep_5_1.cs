@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's second card (row 43 of the scripted game).</summary>
+/// <summary>The user's second card (step 43 of the scripted game).</summary>
 public class UserStep_5_1 : UserSecondPickStep
 {
     public UserStep_5_1(MainView mainView)

@@ -2,7 +2,7 @@ using Brem.BremLib;
 
 namespace MemoryGame.Tutorial;
 
-/// <summary>The user's second card (row 47 of the scripted game).</summary>
+/// <summary>The user's second card (step 47 of the scripted game).</summary>
 public class UserStep_6_1 : UserSecondPickStep
 {
     public UserStep_6_1(MainView mainView)
