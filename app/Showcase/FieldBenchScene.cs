@@ -1,10 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Platform.Assets;
-using Platform.Core;
 using Platform.SceneGraph;
 using Platform.Ui;
-using Platform.World;
 
 namespace App.Showcase;
 
@@ -20,11 +18,7 @@ public static class FieldBenchScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.CreateObject("Main Camera").Add<OrthoCamera>();
-        camera.HalfHeight = ShowcaseScene.HalfHeight;
-        camera.Background = new Rgba(0.09f, 0.2f, 0.24f);
-        scene.MainCamera = camera;
-        var layer = scene.CreateObject("Canvas").Add<UiLayer>();
+        var layer = ShowcaseScene.CreateStage(scene);
         var o = scene.CreateObject("Title", layer.Object);
         var rect = o.Add<UiRect>();
         rect.AnchoredPosition = new Vector2(0f, 480f);
@@ -62,20 +56,8 @@ public static class FieldBenchScene
                 if (face == null || back == null)
                     continue;
                 int col = i % Columns, row = i / Columns;
-                var o = Scene.CreateObject("card " + i);
-                o.Placement.LocalPosition = new Vector3((col - (Columns - 1) / 2f) * 1.3f, 2.25f - row * 1.3f, 0f);
-                float scale = 1.15f / (face.PixelRect.Height / face.PixelsPerUnit);
-                o.Placement.LocalScale = new Vector3(scale, scale, 1f);
-                var f = o.Add<SpriteVisual>();
-                f.Sprite = face;
-                f.FlipX = true;
-                var b = o.Add<SpriteVisual>();
-                b.Sprite = back;
-                var card = o.Add<TurningCard>();
-                card.Face = f;
-                card.Back = b;
-                card.Angle = i * 23f;
-                card.DegreesPerSecond = 120f;
+                var position = new Vector3((col - (Columns - 1) / 2f) * 1.3f, 2.25f - row * 1.3f, 0f);
+                TurningCard.Lay(Scene, "card " + i, face, back, position, 1.15f, i * 23f, 120f);
             }
         }
     }

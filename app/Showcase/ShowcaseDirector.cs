@@ -3,7 +3,6 @@ using Platform.Assets;
 using Platform.Core;
 using Platform.SceneGraph;
 using Platform.Ui;
-using Platform.World;
 
 namespace App.Showcase;
 
@@ -109,28 +108,8 @@ public sealed class ShowcaseDirector : SceneComponent
         IsBuilt = true;
     }
 
-    private void AddCard(string name, Sprite front, Sprite? back, Vector2 at, float angle, float speed, float height = CardHeight)
-    {
-        var o = Scene.CreateObject(name);
-        o.Placement.LocalPosition = new Vector3(at, 0f);
-        float scale = height / (front.PixelRect.Height / front.PixelsPerUnit);
-        o.Placement.LocalScale = new Vector3(scale, scale, 1f);
-        var faceVisual = o.Add<SpriteVisual>();
-        faceVisual.Sprite = front;
-        // Past a half turn the quad shows its mirror image; the face is drawn mirrored back.
-        faceVisual.FlipX = true;
-        SpriteVisual? backVisual = null;
-        if (back != null)
-        {
-            backVisual = o.Add<SpriteVisual>();
-            backVisual.Sprite = back;
-        }
-        var card = o.Add<TurningCard>();
-        card.Face = faceVisual;
-        card.Back = backVisual;
-        card.Angle = angle;
-        card.DegreesPerSecond = speed;
-    }
+    private void AddCard(string name, Sprite front, Sprite? back, Vector2 at, float angle, float speed, float height = CardHeight) =>
+        TurningCard.Lay(Scene, name, front, back, new Vector3(at, 0f), height, angle, speed);
 
     private void AddTexts()
     {

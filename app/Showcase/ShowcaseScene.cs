@@ -16,14 +16,19 @@ public static class ShowcaseScene
 
     public static ShowcaseDirector Build(Scene scene)
     {
+        var layer = CreateStage(scene);
+        var director = scene.CreateObject("Showcase").Add<ShowcaseDirector>();
+        director.Layer = layer;
+        return director;
+    }
+
+    /// <summary>The camera and the interface layer the showcase scenes share; returns the layer.</summary>
+    internal static UiLayer CreateStage(Scene scene)
+    {
         var camera = scene.CreateObject("Main Camera").Add<OrthoCamera>();
         camera.HalfHeight = HalfHeight;
         camera.Background = new Rgba(0.09f, 0.2f, 0.24f);
         scene.MainCamera = camera;
-        var layer = scene.CreateObject("Canvas").Add<UiLayer>();
-        layer.SortOrder = 0;
-        var director = scene.CreateObject("Showcase").Add<ShowcaseDirector>();
-        director.Layer = layer;
-        return director;
+        return scene.CreateObject("Canvas").Add<UiLayer>();
     }
 }
