@@ -36,7 +36,7 @@ public sealed class AppHost
 
     public bool HasQuit { get; private set; }
 
-    /// <summary>Runs rule S for the scene built so far; the first frame does it when not called.</summary>
+    /// <summary>Creates, then starts every component of the scene built so far; the first frame does it when not called.</summary>
     public void Start()
     {
         Scene.ScreenSize = Backend.ScreenPixels;

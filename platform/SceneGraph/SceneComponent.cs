@@ -5,8 +5,9 @@ namespace Platform.SceneGraph;
 
 /// <summary>
 /// A part attached to a scene object. The scene calls the hooks: <see cref="OnCreated"/> and
-/// <see cref="OnStart"/> once each (rule S), <see cref="OnFrame"/> every frame while the object is active
-/// in the tree and the component enabled and started.
+/// <see cref="OnStart"/> once each (at scene start every component gets the first before any gets the
+/// second, in creation order), <see cref="OnFrame"/> every frame while the object is active in the tree
+/// and the component enabled and started.
 /// </summary>
 public abstract class SceneComponent
 {

@@ -24,7 +24,7 @@ public sealed class HeadlessDriver
     public AppHost Host { get; }
     public Scene Scene => Host.Scene;
 
-    /// <summary>Starts the scene (rule S) without running a frame.</summary>
+    /// <summary>Creates and starts the scene's components without running a frame.</summary>
     public void Start()
     {
         Host.Start();
