@@ -113,6 +113,22 @@ public class GeometryScenarioTests
             Assert.True(Verdict((Scenario)Activator.CreateInstance(type, view, p)!), $"{name} at {p}");
     }
 
+    // Each member's process sets the anchor its name gives, so a member wired to another anchor is caught.
+    [Theory]
+    [MemberData(nameof(AllScenarios))]
+    public void Every_member_moves_the_anchor_its_name_gives(string name)
+    {
+        var type = typeof(Scenario).Assembly.GetType("Brem.SceneBremLib.Components.Test." + name)!;
+        bool sprite = name.StartsWith("ChangeSprite", StringComparison.Ordinal);
+        var moved = name[(sprite ? "ChangeSpriteGeomView" : "ChangeGeomView").Length..];
+        var anchor = new[] { "BottomLeft", "BottomRight", "TopLeft", "TopRight", "Center" }.Single(a => moved.StartsWith(a, StringComparison.Ordinal));
+        IGeomView view = sprite ? Sprite<SpriteGeomView>(130, 70, 64) : Rect<RectGeomView>(new Vector2(201, 99));
+        var p = new Vector2(-70, 213);
+        Assert.True(Verdict((Scenario)Activator.CreateInstance(type, view, p)!));
+        var actual = (Vector2)typeof(IGeomView).GetProperty(anchor)!.GetValue(view)!;
+        Assert.True(AnchorCheck.IsClose(p, actual), $"{name} left its {anchor} at {actual}, not {p}");
+    }
+
     // A sprite member that reads the wrong corner is caught: the expected point uses half the sprite's world size.
     [Fact]
     public void A_sprite_check_uses_half_the_world_size()
