@@ -134,8 +134,14 @@ public sealed class RaylibCanvas
                 continue;
             float x = rect.X + (rect.Width - layout.Widths[i]) * alignX;
             float y = top + i * lineHeight + (lineHeight - pixelSize) * 0.5f;
-            DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, 0f, c);
+            DrawLine(font, layout.Utf8(i), new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, c);
         }
+    }
+
+    private static unsafe void DrawLine(Font font, ReadOnlySpan<byte> zeroEndedUtf8, Vector2 at, float pixelSize, Color c)
+    {
+        fixed (byte* text = zeroEndedUtf8)
+            DrawTextEx(font, (sbyte*)text, at, pixelSize, 0f, c);
     }
 
     /// <summary>Connected segments of the given width; <paramref name="closed"/> joins the last point to the first.</summary>

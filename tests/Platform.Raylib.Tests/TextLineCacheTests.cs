@@ -29,6 +29,7 @@ public class TextLineCacheTests
         Assert.Equal(measured, m_Measured);
         Assert.Equal(TextWrapper.Wrap("one two three", 70f, s => s.Length * 10f), first.Lines);
         Assert.Equal(new[] { 70f, 50f }, first.Widths);
+        Assert.Equal("one two\0"u8.ToArray(), first.Utf8(0).ToArray());
     }
 
     [Theory]
@@ -73,6 +74,8 @@ public class TextLineCacheTests
 
         Assert.Equal(new[] { "first", "", "third line" }, lines.Lines);
         Assert.Equal(new[] { 50f, 0f, 100f }, lines.Widths);
+        Assert.Equal("third line\0"u8.ToArray(), lines.Utf8(2).ToArray());
+        Assert.Equal("карта\0"u8.ToArray(), cache.Get("карта", 1, 20f, 0f, wrap: false, Measure).Utf8(0).ToArray());
         Assert.Same(lines, cache.Get("first\r\n\nthird line", 1, 20f, 500f, wrap: false, Measure));
     }
 }
