@@ -90,14 +90,7 @@ public abstract class ScriptedGameState : State
         overlay.Show();
         PrepareSlots();
         overlay.AcceptClicks = true;
-        var fieldView = _mainView.GameView.FieldView;
-        for (var i = 0; i < fieldView.Width; i++)
-            for (var j = 0; j < fieldView.Height; j++)
-                if (fieldView[i, j] is { } card)
-                {
-                    card.ZOrder = 0;
-                    card.AcceptClick = false;
-                }
+        WholeField.Set(_mainView.GameView.FieldView, 0);
         _tutorialStateMachine.State = FirstStep;
     }
 }

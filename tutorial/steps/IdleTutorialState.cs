@@ -5,10 +5,8 @@ namespace MemoryGame.Tutorial;
 /// <summary>Where a script's machine rests while no script runs; each host has its own.</summary>
 public class IdleTutorialState : State
 {
-    private readonly MainView _mainView;
-
+    // Built like every other step of a script, with the main view, though resting needs nothing of it.
     public IdleTutorialState(MainView mainView)
     {
-        _mainView = mainView;
     }
 }
