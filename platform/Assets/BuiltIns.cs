@@ -63,18 +63,24 @@ public sealed class BuiltIns
         var rel = AssetPath.Normalize(path);
         if (m_Files == null)
             throw new FileNotFoundException($"Built-in resource \"{path}\" not found (no built-in folder).", path);
+        // A path asked for before is answered without looking at the disk again for the files it lacks.
+        var asked = typeof(T).Name + "?" + rel;
+        if (m_Cache.TryGetValue(asked, out var known))
+            return (T)known;
         var name = rel[(rel.LastIndexOf('/') + 1)..];
         foreach (var ext in extensions)
         {
             var candidate = rel + ext;
             var key = typeof(T).Name + ":" + candidate;
-            if (m_Cache.TryGetValue(key, out var hit))
-                return (T)hit;
-            if (!File.Exists(m_Files.FullPath(candidate)))
-                continue;
-            var value = read(candidate, name);
-            m_Cache[key] = value;
-            return value;
+            if (!m_Cache.TryGetValue(key, out var value))
+            {
+                if (!File.Exists(m_Files.FullPath(candidate)))
+                    continue;
+                value = read(candidate, name);
+                m_Cache[key] = value;
+            }
+            m_Cache[asked] = value;
+            return (T)value;
         }
         throw new FileNotFoundException($"Built-in resource \"{path}\" not found.", path);
     }

@@ -77,6 +77,17 @@ public sealed class BuiltInsTests : IDisposable
         Assert.Throws<FileNotFoundException>(() => new BuiltIns(null).LoadText("info"));
     }
 
+    [Fact]
+    public void A_path_found_once_is_answered_from_memory_without_looking_for_the_files_it_lacked()
+    {
+        var first = m_BuiltIns.LoadText("notes");
+        // Built-ins do not change while the program runs, so a file that appears later is not looked for.
+        m_Folder.Write("notes.json", "\"newer\"");
+
+        Assert.Same(first, m_BuiltIns.LoadText("notes"));
+        Assert.Equal("\"newer\"", m_BuiltIns.LoadText("notes.json").Text);
+    }
+
     public sealed class Info
     {
         public int GamesToRateUs = 3;
