@@ -114,7 +114,7 @@ public sealed class Scene
     internal int NextVoice() => m_NextVoice++;
 
     /// <summary>
-    /// Rule S: every component made so far gets OnCreated, then every one gets OnStart, in creation order,
+    /// Every component made so far gets OnCreated, then every one gets OnStart, in creation order,
     /// whether its object is active or not. Components made while this runs start on the next frame.
     /// </summary>
     public void Start()
@@ -138,7 +138,6 @@ public sealed class Scene
             if (!c.WasStarted && !c.IsDestroyed)
             {
                 c.WasStarted = true;
-                m_PendingStarts.Remove(c);
                 SafeCall(c, SceneCallback.Start);
             }
         }
@@ -198,25 +197,19 @@ public sealed class Scene
             Compact();
     }
 
-    internal void NotifyPause()
-    {
-        var count = m_Components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = m_Components[i];
-            if (!c.IsDestroyed && c.Object.ActiveInTree)
-                SafeCall(c, SceneCallback.AppPause);
-        }
-    }
+    internal void NotifyPause() => NotifyActive(SceneCallback.AppPause);
 
-    internal void NotifyQuit()
+    internal void NotifyQuit() => NotifyActive(SceneCallback.AppQuit);
+
+    /// <summary>Calls the hook on every live component whose object is active, in creation order.</summary>
+    private void NotifyActive(SceneCallback which)
     {
         var count = m_Components.Count;
         for (var i = 0; i < count; i++)
         {
             var c = m_Components[i];
             if (!c.IsDestroyed && c.Object.ActiveInTree)
-                SafeCall(c, SceneCallback.AppQuit);
+                SafeCall(c, which);
         }
     }
 
