@@ -12,19 +12,15 @@ public class PlayerFirstTurnState : CardTurnState
     private const float _closeTime = 0.5f;
     private const float _minDelayAiTurn = 0.25f;
     private const float _maxDelayAiTurn = 0.75f;
-    private const int _maxAiTriesAmount = 25;
     private const float _openTime = 0.5f;
 
 
     private float _closeDelayTimer;
     private float _delayTimer;
     private bool _readyForLeave;
-    private int _aiTriesAmount;
     private bool _readyForAi;
     private bool _firstCardInactive;
     private bool _secondCardInactive;
-    private Player? _player;
-    private IProbTable? _probTable;
 
     // Card motion handlers made once, so a turn's closes and opens make no new handler objects.
     private readonly FieldView.MotionAction _firstClosed;
@@ -44,9 +40,6 @@ public class PlayerFirstTurnState : CardTurnState
 
     public PlayerSecondTurnState PlayerSecondTurnState { get; set; } = null!;
 
-    /// <summary>Rejected bot picks in this turn so far.</summary>
-    public int AiTriesAmount => _aiTriesAmount;
-
     public override void Enter()
     {
         base.Enter();
@@ -61,9 +54,8 @@ public class PlayerFirstTurnState : CardTurnState
     public void StartWork()
     {
         _readyForLeave = false;
-        _player = GameEnv.GameEnvInst!.Players[GameLogicEnv.CurrentPlayerIndex];
-        _probTable = GameLogicEnv.ProbTable;
-        if (_player.AI != null)
+        TakeTurnPlayer();
+        if (_player!.AI != null)
         {
             _delayTimer = GameRandom.Source.Range(_minDelayAiTurn, _maxDelayAiTurn);
             _firstCardInactive = GameLogicEnv.FirstFieldElement == null;
@@ -83,7 +75,6 @@ public class PlayerFirstTurnState : CardTurnState
         {
             _delayTimer = 0f;
         }
-        _aiTriesAmount = 0;
     }
 
     public void AllowLeave() => StateMachine!.State = PlayerSecondTurnState;
@@ -108,20 +99,9 @@ public class PlayerFirstTurnState : CardTurnState
             return;
         }
 
-        if (GameLogicEnv.FirstFieldElement is { } first)
-        {
-            _fieldView.CloseField(first, _closeTime, _firstClosed);
-            first.Activated = false;
-            GameLogicEnv.FirstFieldElement = null;
-            _firstCardInactive = false;
-        }
-        if (GameLogicEnv.SecondFieldElement is { } second)
-        {
-            _fieldView.CloseField(second, _closeTime, _secondClosed);
-            second.Activated = false;
-            GameLogicEnv.SecondFieldElement = null;
-            _secondCardInactive = false;
-        }
+        if (GameLogicEnv.FirstFieldElement != null) _firstCardInactive = false;
+        if (GameLogicEnv.SecondFieldElement != null) _secondCardInactive = false;
+        CloseLastTurnCards(_firstClosed, _secondClosed);
 
         if (_delayTimer > 0f)
         {
@@ -130,19 +110,27 @@ public class PlayerFirstTurnState : CardTurnState
         }
         if (!_readyForAi) return;
 
-        FieldElementView? answer;
-        if (_aiTriesAmount == _maxAiTriesAmount)
-        {
-            _aiTriesAmount = 0;
-            answer = ai.GetRndFree(null);
-        }
-        else
-        {
-            answer = ai.Get(null);
-        }
+        var answer = AskBot(ai, null);
         // No answer (the tutorial's bot before its next card is set): try again next frame.
         if (answer == null) return;
         OpenFieldElementView(answer);
+    }
+
+    /// <summary>Turns the last turn's cards face down and forgets them; the handlers hear when each is down.</summary>
+    private void CloseLastTurnCards(FieldView.MotionAction? firstClosed, FieldView.MotionAction? secondClosed)
+    {
+        if (GameLogicEnv.FirstFieldElement is { } first)
+        {
+            _fieldView.CloseField(first, _closeTime, firstClosed);
+            first.Activated = false;
+            GameLogicEnv.FirstFieldElement = null;
+        }
+        if (GameLogicEnv.SecondFieldElement is { } second)
+        {
+            _fieldView.CloseField(second, _closeTime, secondClosed);
+            second.Activated = false;
+            GameLogicEnv.SecondFieldElement = null;
+        }
     }
 
     private void FirstClosed(FieldElementView view)
@@ -163,29 +151,17 @@ public class PlayerFirstTurnState : CardTurnState
         if (card == null) return;
         if (card.Activated || card.OutOfGame)
         {
-            if (_player?.AI != null) _aiTriesAmount++;
+            RejectPick();
             return;
         }
 
-        if (GameLogicEnv.FirstFieldElement is { } first)
-        {
-            _fieldView.CloseField(first, _closeTime, null);
-            first.Activated = false;
-            GameLogicEnv.FirstFieldElement = null;
-        }
-        if (GameLogicEnv.SecondFieldElement is { } second)
-        {
-            _fieldView.CloseField(second, _closeTime, null);
-            second.Activated = false;
-            GameLogicEnv.SecondFieldElement = null;
-        }
+        CloseLastTurnCards(null, null);
 
         card.Activated = true;
         _fieldView.RevealField(card, _openTime, _revealed, true);
         GameLogicEnv.FirstFieldElement = card;
 
-        _probTable?.OpenNotify(view);
-        _player?.AI?.OpenNotify(view);
+        NotifyOpened(view);
 
         if (Settings.SettingsInst?.Instruction == true)
             _readyForLeave = true;

@@ -7,16 +7,12 @@ public class PlayerSecondTurnState : CardTurnState
 {
     private const float _minDelayAiTurn = 0.75f;
     private const float _maxDelayAiTurn = 1.25f;
-    private const int _maxAiTriesAmount = 25;
     private const float _openTime = 0.5f;
 
 
     private float _delayTimer;
     private bool _readyForLeave;
     private bool _hasChosen;
-    private int _aiTriesAmount;
-    private Player? _player;
-    private IProbTable? _probTable;
     private readonly FieldView.MotionAction _finishTurnAction;
 
     public PlayerSecondTurnState(CommonField? field, FieldView fieldView, GameView gameView)
@@ -30,18 +26,14 @@ public class PlayerSecondTurnState : CardTurnState
     public ResultGameState ResultGameState { get; set; } = null!;
     public PlayerFirstTurnState PlayerFirstTurnState { get; set; } = null!;
 
-    public int AiTriesAmount => _aiTriesAmount;
-
     public override void Enter()
     {
         base.Enter();
         _readyForLeave = false;
         _hasChosen = false;
-        _player = GameEnv.GameEnvInst!.Players[GameLogicEnv.CurrentPlayerIndex];
-        _probTable = GameLogicEnv.ProbTable;
+        TakeTurnPlayer();
         ListenToHints();
-        _delayTimer = _player.AI != null ? GameRandom.Source.Range(_minDelayAiTurn, _maxDelayAiTurn) : 0f;
-        _aiTriesAmount = 0;
+        _delayTimer = _player!.AI != null ? GameRandom.Source.Range(_minDelayAiTurn, _maxDelayAiTurn) : 0f;
     }
 
     public void AllowLeave() => StateMachine!.State = ResultGameState;
@@ -59,18 +51,7 @@ public class PlayerSecondTurnState : CardTurnState
 
         if (_player?.AI is { } ai)
         {
-            FieldElementView? answer;
-            if (_aiTriesAmount == _maxAiTriesAmount)
-            {
-                _aiTriesAmount = 0;
-                var first = GameLogicEnv.FirstFieldElement;
-                answer = ai.GetRndFree(first != null ? new[] { first } : null);
-            }
-            else
-            {
-                answer = ai.Get(GameLogicEnv.FirstFieldElement);
-            }
-            if (answer != null)
+            if (AskBot(ai, GameLogicEnv.FirstFieldElement) is { } answer)
                 OpenFieldElementView(answer);
         }
         else if (_picker.TryPick(out var picked))
@@ -86,14 +67,13 @@ public class PlayerSecondTurnState : CardTurnState
         // The first card again, or a card of a pair already sliding off the field, is no second card.
         if (ReferenceEquals(card, GameLogicEnv.FirstFieldElement) || card.OutOfGame)
         {
-            if (_player?.AI != null) _aiTriesAmount++;
+            RejectPick();
             return;
         }
         card.Activated = true;
         GameLogicEnv.SecondFieldElement = card;
         _hasChosen = true;
-        _probTable?.OpenNotify(view);
-        _player?.AI?.OpenNotify(view);
+        NotifyOpened(view);
         _fieldView.RevealField(card, _openTime, _finishTurnAction, true);
     }
 
