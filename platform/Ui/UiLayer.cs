@@ -14,13 +14,7 @@ public sealed class UiLayer : SceneComponent
 {
     public static readonly Vector2 DefaultReferenceSize = new(1920f, 1080f);
 
-    private int m_SortOrder;
-
-    public int SortOrder
-    {
-        get => m_SortOrder;
-        set => m_SortOrder = value;
-    }
+    public int SortOrder { get; set; }
 
     /// <summary>For a nested layer: sort by its own order instead of drawing inside its parent layer.</summary>
     public bool OverrideSorting { get; set; }
@@ -57,9 +51,9 @@ public sealed class UiLayer : SceneComponent
             {
                 var layer = o.Get<UiLayer>();
                 if (layer != null && layer.IsSortRoot)
-                    return layer.m_SortOrder;
+                    return layer.SortOrder;
             }
-            return m_SortOrder;
+            return SortOrder;
         }
     }
 
@@ -94,7 +88,7 @@ public sealed class UiLayer : SceneComponent
     protected internal override void CopyStateFrom(SceneComponent source, CopyMap map)
     {
         var s = (UiLayer)source;
-        m_SortOrder = s.m_SortOrder;
+        SortOrder = s.SortOrder;
         OverrideSorting = s.OverrideSorting;
         ReferenceSize = s.ReferenceSize;
         ScaleWithScreen = s.ScaleWithScreen;
