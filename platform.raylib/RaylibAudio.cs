@@ -52,44 +52,43 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         Stop(voice);
         if (m_Disposed || clip.FilePath is not { } path)
             return;
-        var key = path;
-        if (m_Failed.Contains(key))
+        if (m_Failed.Contains(path))
             return;
 
         if (loop || clip.LengthSeconds >= StreamFromSeconds)
         {
-            if (!m_Music.TryGetValue(key, out var music))
+            if (!m_Music.TryGetValue(path, out var music))
             {
                 music = LoadMusicStream(path);
                 if (!IsMusicValid(music))
                 {
-                    Fail(key, clip);
+                    Fail(path, clip);
                     return;
                 }
-                m_Music.Add(key, music);
+                m_Music.Add(path, music);
             }
             music.Looping = loop;
             SetMusicVolume(music, volume);
             SeekMusicStream(music, 0f);
             PlayMusicStream(music);
-            m_Voices[voice] = new Voice(key, music, null);
+            m_Voices[voice] = new Voice(music, null);
             return;
         }
 
-        if (!m_Sounds.TryGetValue(key, out var sound))
+        if (!m_Sounds.TryGetValue(path, out var sound))
         {
             sound = LoadSound(path);
             if (!IsSoundValid(sound))
             {
-                Fail(key, clip);
+                Fail(path, clip);
                 return;
             }
-            m_Sounds.Add(key, sound);
+            m_Sounds.Add(path, sound);
         }
         var alias = LoadSoundAlias(sound);
         SetSoundVolume(alias, volume);
         PlaySound(alias);
-        m_Voices[voice] = new Voice(key, null, alias);
+        m_Voices[voice] = new Voice(null, alias);
     }
 
     public void Stop(int voice)
@@ -154,5 +153,5 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         m_Log.Error($"audio: could not load clip {clip.Name} from {key}; it stays silent.");
     }
 
-    private readonly record struct Voice(string Key, Music? Music, Sound? Alias);
+    private readonly record struct Voice(Music? Music, Sound? Alias);
 }
