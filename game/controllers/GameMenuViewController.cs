@@ -9,10 +9,11 @@ namespace MemoryGame;
 /// </summary>
 public class GameMenuViewController
 {
-    private string _caption = "";
-    private string _message = "";
-    private string _yes = "";
-    private string _no = "";
+    private readonly ViewHandler _yesAnswered;
+    private readonly ViewHandler _noAnswered;
+    // What the open question does on each answer; closing the box answers no.
+    private Action? _onYes;
+    private Action? _onNo;
     private readonly Application _game;
     private readonly GameView _gameView;
     private readonly StateMachine _tutorialStateMachine;
@@ -24,6 +25,8 @@ public class GameMenuViewController
         _game = game;
         _tutorialStateMachine = tutorialStateMachine;
         _tutorialStates = tutorialStates;
+        _yesAnswered = _ => Answer(_onYes);
+        _noAnswered = _ => Answer(_onNo);
         gameMenuView.SoundsOnButtonViewClicked += _ => Settings.SettingsInst!.Sound = !Settings.SettingsInst.Sound;
         gameMenuView.MusicOnButtonViewClicked += _ => Settings.SettingsInst!.Music = !Settings.SettingsInst.Music;
         gameMenuView.GameSetupClicked += GameMenuView_GameSetupClicked;
@@ -38,65 +41,60 @@ public class GameMenuViewController
 
     private MessageView Box => _gameView.MessageView;
 
-    private void Ask(string message, string yes, string no, ViewHandler closed, ViewHandler yesClicked, ViewHandler noClicked)
+    private void Ask(string message, string yes, string no, Action onYes, Action? onNo = null)
     {
-        _caption = Texts.Info;
-        _message = message;
-        _yes = yes;
-        _no = no;
+        _onYes = onYes;
+        _onNo = onNo ?? Box.Hide;
         var box = Box;
         box.Show();
-        box.SetCaption(_caption);
-        box.SetMessage(_message);
-        box.SetYesCaption(_yes);
-        box.SetNoCaption(_no);
-        box.Closed += closed;
-        box.YesClicked += yesClicked;
-        box.NoClicked += noClicked;
+        box.SetCaption(Texts.Info);
+        box.SetMessage(message);
+        box.SetYesCaption(yes);
+        box.SetNoCaption(no);
+        box.Closed += _noAnswered;
+        box.YesClicked += _yesAnswered;
+        box.NoClicked += _noAnswered;
     }
 
-    private void Unsubscribe(ViewHandler closed, ViewHandler yesClicked, ViewHandler noClicked)
+    /// <summary>The question is over before its answer runs, so an answer may ask the next one.</summary>
+    private void Answer(Action? answer)
     {
-        Box.Closed -= closed;
-        Box.YesClicked -= yesClicked;
-        Box.NoClicked -= noClicked;
+        var box = Box;
+        box.Closed -= _noAnswered;
+        box.YesClicked -= _yesAnswered;
+        box.NoClicked -= _noAnswered;
+        _onYes = null;
+        _onNo = null;
+        answer?.Invoke();
     }
 
     private void GameMenuView_GameSetupClicked(IView view)
     {
         if (Settings.SettingsInst!.Instruction)
-            Ask(Texts.FinishTutorialGame, Texts.Yes, Texts.No, FinishTutorialGame_No, FinishTutorialGame_Yes, FinishTutorialGame_No);
+            Ask(Texts.FinishTutorialGame, Texts.Yes, Texts.No, FinishTutorialGame);
         else
-            Ask(Texts.FinishGame, Texts.Yes, Texts.No, FinishGame_No, FinishGame_Yes, FinishGame_No);
+            Ask(Texts.FinishGame, Texts.Yes, Texts.No, FinishGame);
     }
 
     private void GameMenuView_InfoButtonViewClicked(IView view)
     {
         if (Settings.SettingsInst!.Instruction)
-            Ask(Texts.FinishTutorial, Texts.Yes, Texts.No, FinishTutorial_No, FinishTutorial_Yes, FinishTutorial_No);
+            Ask(Texts.FinishTutorial, Texts.Yes, Texts.No, FinishTutorial);
         else
-            Ask(Texts.FinishGameAndStartTutorial, Texts.Yes, Texts.No, StartTutorial_No, StartTutorial_Yes, StartTutorial_No);
+            Ask(Texts.FinishGameAndStartTutorial, Texts.Yes, Texts.No, StartTutorial);
     }
 
     private void TutorialFinishGameState_Entered(State state) =>
-        Ask(Texts.PlayAgain, Texts.Repeat, Texts.Exit, Repeat_No, Repeat_Yes, Repeat_No);
+        Ask(Texts.PlayAgain, Texts.Repeat, Texts.Exit, Repeat, LeaveTutorial);
 
-    private void FinishGame_Yes(IView view)
+    private void FinishGame()
     {
-        Unsubscribe(FinishGame_No, FinishGame_Yes, FinishGame_No);
         Box.Hide();
         _game.UseSetupGameState();
     }
 
-    private void FinishGame_No(IView view)
+    private void FinishTutorialGame()
     {
-        Unsubscribe(FinishGame_No, FinishGame_Yes, FinishGame_No);
-        Box.Hide();
-    }
-
-    private void FinishTutorialGame_Yes(IView view)
-    {
-        Unsubscribe(FinishTutorialGame_No, FinishTutorialGame_Yes, FinishTutorialGame_No);
         Box.Hide();
         GameEnv.GameEnvInst!.ActiveField = new Field(16);
         _game.UseSetupGameState();
@@ -105,15 +103,8 @@ public class GameMenuViewController
             : _tutorialStates.TutorialChooseAvatarState;
     }
 
-    private void FinishTutorialGame_No(IView view)
+    private void FinishTutorial()
     {
-        Unsubscribe(FinishTutorialGame_No, FinishTutorialGame_Yes, FinishTutorialGame_No);
-        Box.Hide();
-    }
-
-    private void FinishTutorial_Yes(IView view)
-    {
-        Unsubscribe(FinishTutorial_No, FinishTutorial_Yes, FinishTutorial_No);
         Box.Hide();
         GameEnv.GameEnvInst!.ActiveField = new Field(16);
         _game.UseMenuState();
@@ -122,28 +113,14 @@ public class GameMenuViewController
         Settings.SettingsInst!.Instruction = false;
     }
 
-    private void FinishTutorial_No(IView view)
+    private void StartTutorial()
     {
-        Unsubscribe(FinishTutorial_No, FinishTutorial_Yes, FinishTutorial_No);
-        Box.Hide();
-    }
-
-    private void StartTutorial_Yes(IView view)
-    {
-        Unsubscribe(StartTutorial_No, StartTutorial_Yes, StartTutorial_No);
         Box.Hide();
         StartTutorialGame();
     }
 
-    private void StartTutorial_No(IView view)
+    private void Repeat()
     {
-        Unsubscribe(StartTutorial_No, StartTutorial_Yes, StartTutorial_No);
-        Box.Hide();
-    }
-
-    private void Repeat_Yes(IView view)
-    {
-        Unsubscribe(Repeat_No, Repeat_Yes, Repeat_No);
         _game.UsePrepareTutorialGameState();
         _tutorialStateMachine.State = GameLogicEnv.CurrentGameType == GameType.REVEAL
             ? _tutorialStates.TutorialPlayRevealGameState
@@ -151,9 +128,8 @@ public class GameMenuViewController
         Box.Hide();
     }
 
-    private void Repeat_No(IView view)
+    private void LeaveTutorial()
     {
-        Unsubscribe(Repeat_No, Repeat_Yes, Repeat_No);
         _game.UseMenuState();
         _tutorialStateMachine.State = _tutorialStates.TutorialIdleState;
         Settings.SettingsInst!.Instruction = false;
