@@ -6,7 +6,6 @@ namespace MemoryGame;
 public class MenuViewController
 {
     private readonly Application _game;
-    private readonly MenuView _menuView;
     private readonly SettingsView _settingsView;
     private readonly StateMachine _tutorialStateMachine;
     private readonly TutorialStates _tutorialStates;
@@ -14,7 +13,6 @@ public class MenuViewController
     public MenuViewController(Application game, MenuView menuView, SettingsView settingsView, StateMachine tutorialStateMachine, TutorialStates tutorialStates)
     {
         _game = game;
-        _menuView = menuView;
         _settingsView = settingsView;
         _tutorialStateMachine = tutorialStateMachine;
         _tutorialStates = tutorialStates;

@@ -9,12 +9,10 @@ public class PlayersSelectorViewController
 
     private readonly PlayerSelectView _playerSelectView;
     private readonly FieldView _fieldView;
-    private readonly PlayersSelectorView _playersSelectorView;
 
     public PlayersSelectorViewController(FieldView fieldView, PlayersSelectorView playersView, PlayerSelectView playerSelectView)
     {
         _fieldView = fieldView;
-        _playersSelectorView = playersView;
         _playerSelectView = playerSelectView;
         playersView.PlayerActivated += PlayersView_PlayerActivated;
         playersView.PlayerSetHuman += PlayersView_PlayerSetHuman;

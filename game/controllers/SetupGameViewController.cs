@@ -10,8 +10,6 @@ public class SetupGameViewController
 
     private readonly Application _game;
     private readonly SetupGameView _setupGameView;
-    private readonly FieldView _fieldView;
-    private readonly View _fadeView;
     private readonly StateMachine _tutorialStateMachine;
     private readonly TutorialStates _tutorialStates;
 
@@ -19,8 +17,6 @@ public class SetupGameViewController
     {
         _game = game;
         _setupGameView = setupGameView;
-        _fieldView = fieldView;
-        _fadeView = fadeView;
         _tutorialStateMachine = tutorialStateMachine;
         _tutorialStates = tutorialStates;
         setupGameView.BackButtonViewClicked += BackButtonViewClicked;

@@ -5,17 +5,13 @@ namespace MemoryGame;
 /// <summary>The result screen's way back to setup; an unfinished challenge is only left after a yes.</summary>
 public class WinViewController
 {
-    private readonly WinView _winView;
     private readonly Application _game;
     private readonly GameView _gameView;
-    private readonly GameLogic? _gameLogic;
 
     public WinViewController(GameView gameView, WinView winView, Application game)
     {
         _gameView = gameView;
-        _winView = winView;
         _game = game;
-        _gameLogic = GameLogic.GameLogicInst;
         winView.MenuClicked += WinView_MenuClicked;
     }
 

@@ -28,8 +28,6 @@ public class Main : SceneComponent
     private Application? _game;
     private Settings? _settings;
     private InstructionEnv? _instructionEnv;
-    private LanguageManager? _languageManager;
-    private AdvertManager? _advertManager;
     private StateMachine? _tutorialStateMachine;
     private TutorialStates _tutorialStates;
     private BaseFrameworkState.Action? _onMainFinishHandler;
@@ -119,12 +117,12 @@ public class Main : SceneComponent
         _settings.TotalGames = GamePrefs.GetInt(PrefKeys.TotalGames, 0);
         FirstRunCheck(_settings.TotalGames);
         DefineLanguage();
-        _languageManager = new LanguageManager();
+        _ = new LanguageManager();
         _musicManager.IsOnline = () => Services.Device.Reachability != Reachability.NotReachable;
         _musicManager.Set(_resourceManager!, _mainView.SettingsView);
         _mainView.Init(new MainView.CommonData(_resourceManager, _factoriesManager));
         _settings.AskedAboutReview = GamePrefs.GetInt(PrefKeys.AskedAboutReview, 0) == 1;
-        _advertManager = new AdvertManager();
+        new AdvertManager().Init();
         _ = env;
         onFinishHandler(state);
     }

@@ -10,14 +10,12 @@ namespace MemoryGame;
 public class GameState : State
 {
     private readonly GameView _gameView;
-    private readonly GameMenuView _gameMenuView;
     private readonly View _fadeView;
     private GameLogic? _gameLogic;
 
     public GameState(GameView gameView, GameMenuView gameMenuView, View fadeView)
     {
         _gameView = gameView;
-        _gameMenuView = gameMenuView;
         _fadeView = fadeView;
     }
 

@@ -12,7 +12,6 @@ namespace MemoryGame;
 public class GameTypeSelectMenuState : State
 {
     private readonly MenuView _menuView;
-    private readonly ResourceManager _resourceManager;
     private readonly View _fadeView;
     private readonly AssetRef _loadableInfo;
     private readonly List<Themes> _themes = new();
@@ -21,7 +20,6 @@ public class GameTypeSelectMenuState : State
     public GameTypeSelectMenuState(MenuView menuView, ResourceManager resourceManager, View fadeView, AssetRef loadableInfo)
     {
         _menuView = menuView;
-        _resourceManager = resourceManager;
         _fadeView = fadeView;
         _loadableInfo = loadableInfo;
     }

@@ -45,7 +45,6 @@ public class GameTypeSelectorView : RectGeomView
     private bool _noGroupSelected;
     private GroupDataView? _activatedGroupDataView;
     private ResourceManager? _resourceManager;
-    private readonly Dictionary<string, Sprite> _mainLogos = new();
     private readonly ActionList<Brem.BremLib.Data> _groupActionList = new();
 
     public event GroupViewAction? SelectorClicked;

@@ -5,13 +5,11 @@ namespace MemoryGame;
 /// <summary>Resets the turn context, the slots and the bots for a new game and sets up the HUD for the mode.</summary>
 public class NewGameState : State
 {
-    private readonly GameView _gameView;
     private readonly PlayerStatsView _playerStatsView;
     private IProbTable? _probTable;
 
     public NewGameState(GameView gameView, PlayerStatsView playerStatsView)
     {
-        _gameView = gameView;
         _playerStatsView = playerStatsView;
     }
 

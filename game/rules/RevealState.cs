@@ -13,7 +13,6 @@ public class RevealState : State
 
     private readonly FieldView _fieldView;
     private readonly TimerView _timerView;
-    private CommonField? _field;
     private float _revealTimer;
     private bool _working;
     private int _totalElementsAmount;
@@ -37,7 +36,6 @@ public class RevealState : State
 
     public override void Enter()
     {
-        _field = _fieldView.Field;
         _timerView.Show();
         _timerView.SetVal(1f);
         _working = false;

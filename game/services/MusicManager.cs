@@ -23,7 +23,6 @@ public class MusicManager : SceneComponent
     private int m_SongPointer = -1;
     private readonly List<SoundClip> _clips = new();
     private ResourceManager? _resourceManager;
-    private SettingsView? _settingsView;
     private TimerManager? _timerManager;
     private TimerManager.Timer? _checkInternetConnectionTimer;
     private int _loadedMusicIndex;
@@ -48,7 +47,6 @@ public class MusicManager : SceneComponent
         _clips.Clear();
         var volume = GamePrefs.GetFloat(PrefKeys.MusicVolume, 0.25f);
         _audioSource.Volume = volume;
-        _settingsView = settingsView;
         if (settingsView != null)
         {
             settingsView.SetMusicVal(volume);

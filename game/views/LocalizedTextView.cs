@@ -9,8 +9,6 @@ public class LocalizedTextView : TextView
 {
     [SceneField] private string _key = "";
 
-    private LanguageManager? _subscribed;
-
     public string Key => _key;
 
     /// <summary>Whether the texts have a caption of this name.</summary>
@@ -19,10 +17,7 @@ public class LocalizedTextView : TextView
     protected override void OnStart()
     {
         if (LanguageManager.LanguageManagerInst is { } lm)
-        {
-            _subscribed = lm;
             lm.Updated += LanguageManager_Updated;
-        }
         UpdateText();
     }
 
