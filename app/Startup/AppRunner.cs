@@ -91,7 +91,7 @@ public sealed class AppRunner
             return Fail(CannotStart, noDisplay);
 
         var log = new Log(echoToConsole: true);
-        var backend = RaylibBackend.TryOpen(new WindowSettings(), log, new FontLocator(assets), InterfaceTexts(assets), out var error);
+        var backend = RaylibBackend.TryOpen(new WindowSettings(), log, new FontLocator(assets), InterfaceTexts(assets, log), out var error);
         if (backend == null)
             return Fail(CannotStart, error);
         try
@@ -129,13 +129,35 @@ public sealed class AppRunner
         }
     }
 
-    /// <summary>The raw interface texts, so the font gets a glyph for every character they use.</summary>
-    private static IEnumerable<string> InterfaceTexts(string assets)
+    /// <summary>
+    /// The raw interface texts, so the font gets a glyph for every character they use. A file that cannot
+    /// be read is logged and left out: the window still opens, only its rarer letters may lack a glyph.
+    /// </summary>
+    public static IReadOnlyList<string> InterfaceTexts(string assets, Log log)
     {
         var folder = Path.Combine(assets, BuiltIns.FolderName, "Texts");
+        var texts = new List<string>();
         if (!Directory.Exists(folder))
-            return Array.Empty<string>();
-        return Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Select(File.ReadAllText).ToArray();
+            return texts;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories))
+            {
+                try
+                {
+                    texts.Add(File.ReadAllText(file));
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    log.Error($"font: could not read {file} for its characters ({e.Message}); some letters may not show.");
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"font: could not list the texts in {folder} ({e.Message}); some letters may not show.");
+        }
+        return texts;
     }
 
     private int Fail(int code, string message)
