@@ -180,15 +180,28 @@ public sealed class DrawListBuilder
         var rect = o.Rect;
         if (rect != null)
         {
+            // One pass finds the graphics and the first shine and clip, which draw after every graphic.
+            ShineEffect? shine = null;
+            UiClip? ownClip = null;
             var comps = o.Components;
             for (var i = 0; i < comps.Count; i++)
             {
-                if (comps[i] is UiGraphic { Enabled: true } g)
-                    AddGraphic(list, g, rect, order, hasClip, clip);
+                switch (comps[i])
+                {
+                    case UiGraphic { Enabled: true } g:
+                        AddGraphic(list, g, rect, order, hasClip, clip);
+                        break;
+                    case ShineEffect s:
+                        shine ??= s;
+                        break;
+                    case UiClip c:
+                        ownClip ??= c;
+                        break;
+                }
             }
-            if (o.Get<ShineEffect>() is { Enabled: true, IsPlaying: true } shine)
+            if (shine is { Enabled: true, IsPlaying: true })
                 AddShine(list, shine, rect, order, hasClip, clip);
-            if (o.Get<UiClip>() is { Enabled: true })
+            if (ownClip is { Enabled: true })
             {
                 var own = RasterBounds(rect);
                 clip = hasClip ? Intersect(clip, own) : own;
