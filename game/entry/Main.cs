@@ -107,7 +107,8 @@ public class Main : SceneComponent
     {
         var players = new Players(4);
         players[0].Active = true;
-        var env = new GameEnv(players) { EffectsSoundManager = _effectsSoundManager };
+        // The environment and the language service register themselves as the game-wide instances.
+        _ = new GameEnv(players) { EffectsSoundManager = _effectsSoundManager };
         _instructionEnv = new InstructionEnv();
         _game = new Application(_mainView, _resourceManager!, _loadableInfo);
         _tutorialStateMachine = new StateMachine();
@@ -123,7 +124,6 @@ public class Main : SceneComponent
         _mainView.Init(new MainView.CommonData(_resourceManager, _factoriesManager));
         _settings.AskedAboutReview = GamePrefs.GetInt(PrefKeys.AskedAboutReview, 0) == 1;
         new AdvertManager().Init();
-        _ = env;
         onFinishHandler(state);
     }
 
@@ -144,11 +144,7 @@ public class Main : SceneComponent
 
     private void DefineResolution() => Resolution = Scene.ScreenSize.X <= 1280 ? "2x" : "4x";
 
-    private void DefinePlatform()
-    {
-        Platform = "";
-        Platform = PlatformName;
-    }
+    private void DefinePlatform() => Platform = PlatformName;
 
     private void LoadInfo()
     {
