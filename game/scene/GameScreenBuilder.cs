@@ -155,8 +155,7 @@ public static class GameScreenBuilder
         var layer = kit.Layer(parent, "MessageView", GameSceneBuilder.ModalSortOrder);
         var view = layer.Add<MessageView>();
         kit.Backdrop(layer, "Backdrop");
-        var panel = kit.Rect(layer, "Panel", Vector2.Zero, new Vector2(900, 480));
-        kit.AddImage(panel, "panel", hits: true);
+        var panel = kit.Panel(layer, new Vector2(900, 480));
         SceneKit.Set(view, "_captionTextView", kit.Text(panel, "Caption", new Vector2(0, 175), new Vector2(700, 70), 48f));
         SceneKit.Set(view, "_messageTextView", kit.Text(panel, "Message", new Vector2(0, 50), new Vector2(780, 150), 40f));
         SceneKit.Set(view, "_yesButton", kit.Button(panel, "YesButton", new Vector2(-190, -140), new Vector2(280, 110), "button_green", 40f));

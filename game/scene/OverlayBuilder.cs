@@ -13,9 +13,8 @@ public static class OverlayBuilder
     {
         var layer = kit.Layer(parent, "SettingsView", GameSceneBuilder.ModalSortOrder);
         var view = layer.Add<SettingsView>();
-        var area = kit.Button(layer, "CloseArea", Vector2.Zero, new Vector2(4000, 3000), "white", color: new Rgba(0.05f, 0.07f, 0.12f, 0.55f));
-        var panel = kit.Rect(layer, "Panel", Vector2.Zero, new Vector2(980, 680));
-        kit.AddImage(panel, "panel", hits: true);
+        var area = kit.CloseArea(layer);
+        var panel = kit.Panel(layer, new Vector2(980, 680));
         var caption = kit.Text(panel, "Caption", new Vector2(0, 265), new Vector2(700, 80), 56f);
         var close = kit.Button(panel, "CloseButton", new Vector2(440, 290), new Vector2(80, 80), "close_button");
 

@@ -18,7 +18,8 @@ public sealed class SceneKit
     public static readonly Rgba Light = new(1f, 1f, 1f);
     public static readonly Rgba Gold = new(1f, 0.8f, 0.25f);
 
-    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    // Larger than any window the game is shown in, so a cover reaches every edge.
+    private static readonly Vector2 CoverSize = new(4000, 3000);
 
     public SceneKit(Scene scene)
     {
@@ -29,16 +30,8 @@ public sealed class SceneKit
 
     public static void Set(object target, string field, object? value) => SceneBinder.Set(target, field, value);
 
-    /// <summary>A built-in picture of the interface by its name under "ui/".</summary>
-    public Sprite Sprite(string name)
-    {
-        if (!_sprites.TryGetValue(name, out var sprite))
-        {
-            sprite = Scene.Services.BuiltIns.LoadSprite("ui/" + name);
-            _sprites[name] = sprite;
-        }
-        return sprite;
-    }
+    /// <summary>A built-in picture of the interface by its name under "ui/" (the built-ins keep what they read).</summary>
+    public Sprite Sprite(string name) => Scene.Services.BuiltIns.LoadSprite("ui/" + name);
 
     public SceneObject Rect(SceneObject parent, string name, Vector2 centre, Vector2 size)
     {
@@ -172,9 +165,21 @@ public sealed class SceneKit
     }
 
     /// <summary>A full-area picture that takes every press, so nothing behind a modal window can be used.</summary>
-    public UiImage Backdrop(SceneObject parent, string name, float alpha = 0.55f)
+    /// <summary>A dimmed cover over the whole screen that takes every press behind a window.</summary>
+    public UiImage Backdrop(SceneObject parent, string name, float alpha = 0.55f) =>
+        Image(parent, name, Vector2.Zero, CoverSize, "white", hits: true, Cover(alpha));
+
+    /// <summary>The same cover as a button: a press beside the window closes it.</summary>
+    public ButtonView CloseArea(SceneObject parent) =>
+        Button(parent, "CloseArea", Vector2.Zero, CoverSize, "white", color: Cover(0.55f));
+
+    /// <summary>A window's panel in the middle of its layer; the panel takes the presses on it.</summary>
+    public SceneObject Panel(SceneObject layer, Vector2 size)
     {
-        var image = Image(parent, name, Vector2.Zero, new Vector2(4000, 3000), "white", hits: true, new Rgba(0.05f, 0.07f, 0.12f, alpha));
-        return image;
+        var panel = Rect(layer, "Panel", Vector2.Zero, size);
+        AddImage(panel, "panel", hits: true);
+        return panel;
     }
+
+    private static Rgba Cover(float alpha) => new(0.05f, 0.07f, 0.12f, alpha);
 }

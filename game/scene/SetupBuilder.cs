@@ -131,9 +131,8 @@ public static class SetupBuilder
     {
         var layer = kit.Layer(parent, "PlayerSelectView", GameSceneBuilder.ModalSortOrder);
         var chooser = layer.Add<PlayerSelectView>();
-        var area = kit.Button(layer, "CloseArea", Vector2.Zero, new Vector2(4000, 3000), "white", color: new Rgba(0.05f, 0.07f, 0.12f, 0.55f));
-        var panel = kit.Rect(layer, "Panel", new Vector2(0, 0), new Vector2(1180, 520));
-        kit.AddImage(panel, "panel", hits: true);
+        var area = kit.CloseArea(layer);
+        var panel = kit.Panel(layer, new Vector2(1180, 520));
         var title = kit.Text(panel, "Title", new Vector2(0, 200), new Vector2(900, 70), 46f);
         var close = kit.PlainButton(panel, "CloseButton", new Vector2(540, 210), new Vector2(80, 80), "close_button");
         var group = panel.Add<GroupButtonView>();
@@ -165,8 +164,7 @@ public static class SetupBuilder
         var layer = kit.Layer(parent, "RateUsView", GameSceneBuilder.ModalSortOrder);
         var view = layer.Add<RateUsView>();
         kit.Backdrop(layer, "Backdrop");
-        var panel = kit.Rect(layer, "Panel", Vector2.Zero, new Vector2(900, 460));
-        kit.AddImage(panel, "panel", hits: true);
+        var panel = kit.Panel(layer, new Vector2(900, 460));
         var message = kit.Text(panel, "Message", new Vector2(0, 70), new Vector2(780, 180), 44f);
         var yes = kit.Button(panel, "YesButton", new Vector2(-190, -130), new Vector2(280, 110), "button_green", 40f);
         var no = kit.Button(panel, "NoButton", new Vector2(190, -130), new Vector2(280, 110), "button_red", 40f);
@@ -183,9 +181,8 @@ public static class SetupBuilder
     {
         var layer = kit.Layer(parent, "GratefulWindowView", GameSceneBuilder.ModalSortOrder);
         var view = layer.Add<GratefulWindowView>();
-        var area = kit.Button(layer, "CloseArea", Vector2.Zero, new Vector2(4000, 3000), "white", color: new Rgba(0.05f, 0.07f, 0.12f, 0.55f));
-        var panel = kit.Rect(layer, "Panel", Vector2.Zero, new Vector2(820, 420));
-        kit.AddImage(panel, "panel", hits: true);
+        var area = kit.CloseArea(layer);
+        var panel = kit.Panel(layer, new Vector2(820, 420));
         var message = kit.Text(panel, "Message", new Vector2(0, 60), new Vector2(720, 160), 46f);
         var close = kit.Button(panel, "CloseButton", new Vector2(0, -120), new Vector2(300, 110), "button_blue");
         var closeText = kit.Text(close.Object, "Caption", Vector2.Zero, new Vector2(290, 100), 40f, SceneKit.Light);
