@@ -26,7 +26,7 @@ public sealed class RaylibCanvas
         m_Measure = s => MeasureTextEx(m_MeasureFont, s, m_MeasureSize, 0f).X;
     }
 
-    /// <summary>Starts a picture.</summary>
+    /// <summary>Starts a picture; text layouts the previous picture did not use are let go.</summary>
     public void Begin()
     {
         m_Clipped = false;
