@@ -52,7 +52,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public RaylibFonts Fonts => m_Fonts;
 
-    /// <summary>Frame times since the window opened, for the frame-rate report.</summary>
+    /// <summary>Frame times since the window opened, for the frame-rate report; kept only when the settings ask.</summary>
     public FrameStats Stats { get; } = new();
 
     public Vector2 ScreenPixels => new(m_Window.Width, m_Window.Height);
@@ -89,7 +89,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         double drawn = m_Window.Time;
         m_Window.EndFrame();
         double shown = m_Window.Time;
-        if (m_LastShown >= 0)
+        if (m_LastShown >= 0 && m_Window.Settings.MeasureFrames)
             Stats.Add(shown - m_LastShown, drawn - m_PollTime, drawn - drawStart);
         m_LastShown = shown;
     }

@@ -14,4 +14,7 @@ public sealed record WindowSettings
 
     /// <summary>Let raylib print its warnings too (window system and GL messages), for diagnosing a machine.</summary>
     public bool ShowRaylibWarnings { get; init; }
+
+    /// <summary>Keep every frame's times for <see cref="RaylibBackend.Stats"/>; off, a long session does not pile them up.</summary>
+    public bool MeasureFrames { get; init; }
 }

@@ -91,7 +91,7 @@ public sealed class AppRunner
             return Fail(CannotStart, noDisplay);
 
         var log = new Log(echoToConsole: true);
-        var backend = RaylibBackend.TryOpen(new WindowSettings(), log, new FontLocator(assets), InterfaceTexts(assets, log), out var error);
+        var backend = RaylibBackend.TryOpen(new WindowSettings { MeasureFrames = options.FrameStats }, log, new FontLocator(assets), InterfaceTexts(assets, log), out var error);
         if (backend == null)
             return Fail(CannotStart, error);
         try
