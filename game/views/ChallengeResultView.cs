@@ -41,7 +41,7 @@ public class ChallengeResultView : RectGeomView
     [SceneField] private TextView _bestScoreTextView = null!;
     [SceneField] private TextView[] _winTextView = Array.Empty<TextView>();
 
-    public string Header => _winTextView.Length > 0 ? _winTextView[0].Str : "";
+    public string Header => ResultPanel.Header(_winTextView);
     public IReadOnlyList<ChallengePlayerResultView> Rows => _challengePlayerResultViews;
     public IReadOnlyList<TextView> RowValues => _challengePlayerPtsTextViews;
     public TextView BestScoreText => _bestScoreTextView;
@@ -178,9 +178,5 @@ public class ChallengeResultView : RectGeomView
         return icon >= 0 && icon < _playersIcons.Length ? _playersIcons[icon] : null;
     }
 
-    private void SetHeader(string text)
-    {
-        foreach (var view in _winTextView)
-            view.SetText(text);
-    }
+    private void SetHeader(string text) => ResultPanel.SetHeader(_winTextView, text);
 }

@@ -10,12 +10,11 @@ public class DefaultMultiResultView : RectGeomView
     [SceneField] private TextView[] _winTextView = Array.Empty<TextView>();
 
     public ResultPlayersView ResultPlayersView => _resultPlayersView;
-    public string Header => _winTextView.Length > 0 ? _winTextView[0].Str : "";
+    public string Header => ResultPanel.Header(_winTextView);
 
     public void Set(Players players)
     {
         _resultPlayersView.SetPlayers(players);
-        foreach (var view in _winTextView)
-            view.SetText(StepsText.Texts.Winner);
+        ResultPanel.SetHeader(_winTextView, StepsText.Texts.Winner);
     }
 }

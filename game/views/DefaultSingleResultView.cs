@@ -15,7 +15,7 @@ public class DefaultSingleResultView : RectGeomView
     [SceneField] private View _bestCupView = null!;
     [SceneField] private TextView[] _winTextView = Array.Empty<TextView>();
 
-    public string Header => _winTextView.Length > 0 ? _winTextView[0].Str : "";
+    public string Header => ResultPanel.Header(_winTextView);
     public string StepsLabel => _clicksTextView.Str;
     public string BestLabel => _bestClicksTextView.Str;
     public bool PlayerCupShown => _playerCupView.Object.ActiveSelf;
@@ -37,36 +37,10 @@ public class DefaultSingleResultView : RectGeomView
         _playerCupView.Hide();
         _bestCupView.Hide();
         _clicksTextView.SetText(StepsText.Of(steps));
-        var texts = StepsText.Texts;
-        if (bestResult == BestResults.NoSteps)
-        {
-            SetHeader(texts.NewRecord);
-            _playerCupView.Show();
-            _bestClicksTextView.SetText("-");
-            return;
-        }
-        _bestClicksTextView.SetText(StepsText.Of(bestResult));
-        if (steps < bestResult)
-        {
-            SetHeader(texts.NewRecord);
-            _playerCupView.Show();
-        }
-        else if (steps == bestResult)
-        {
-            SetHeader(texts.Result);
-            _playerCupView.Show();
-            _bestCupView.Show();
-        }
-        else
-        {
-            SetHeader(texts.Result);
-            _bestCupView.Show();
-        }
-    }
-
-    private void SetHeader(string text)
-    {
-        foreach (var view in _winTextView)
-            view.SetText(text);
+        // No stored best yet: the first finished game is the record.
+        var noBest = bestResult == BestResults.NoSteps;
+        ResultPanel.ShowVerdict(_winTextView, _playerCupView, _bestCupView,
+            record: noBest || steps < bestResult, tie: !noBest && steps == bestResult);
+        _bestClicksTextView.SetText(noBest ? "-" : StepsText.Of(bestResult));
     }
 }

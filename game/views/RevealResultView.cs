@@ -41,7 +41,7 @@ public class RevealResultView : RectGeomView
     private ProcessManager? _processManager;
     private ProcessSequence? _running;
 
-    public string Header => _winTextView.Length > 0 ? _winTextView[0].Str : "";
+    public string Header => ResultPanel.Header(_winTextView);
     public string PointsLabel => _pointsTextView.Str;
     public string BestLabel => _bestPointsTextView.Str;
     public bool PlayerCupShown => _playerCupView.Object.ActiveSelf;
@@ -122,11 +122,7 @@ public class RevealResultView : RectGeomView
         ReleaseParticles();
     }
 
-    public void SetHeader(string text)
-    {
-        foreach (var view in _winTextView)
-            view.SetText(text);
-    }
+    public void SetHeader(string text) => ResultPanel.SetHeader(_winTextView, text);
 
     private void CommonStart()
     {
@@ -157,24 +153,8 @@ public class RevealResultView : RectGeomView
 
     private void Compare(int points, int best)
     {
-        var texts = StepsText.Texts;
         _bestPointsTextView.SetText(best.ToString(CultureInfo.InvariantCulture));
-        if (best < points)
-        {
-            SetHeader(texts.NewRecord);
-            _playerCupView.Show();
-        }
-        else if (points == best)
-        {
-            SetHeader(texts.Result);
-            _playerCupView.Show();
-            _bestCupView.Show();
-        }
-        else
-        {
-            SetHeader(texts.Result);
-            _bestCupView.Show();
-        }
+        ResultPanel.ShowVerdict(_winTextView, _playerCupView, _bestCupView, record: best < points, tie: points == best);
     }
 
     private void ProcessSequenceOnOnFinishProcess(Process sender, ProcessEventArgs args)
