@@ -175,7 +175,7 @@ public sealed class DrawListBuilder
     {
         if (!o.ActiveSelf)
             return;
-        if (!isRoot && o.Get<UiLayer>() is { IsSortRoot: true })
+        if (!isRoot && UiLayer.StartsOwnGroup(o))
             return;
         var rect = o.Rect;
         if (rect != null)

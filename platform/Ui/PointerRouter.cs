@@ -53,7 +53,7 @@ public sealed class PointerRouter
     {
         if (!o.ActiveSelf)
             return null;
-        if (!isRoot && o.Get<UiLayer>() is { IsSortRoot: true })
+        if (!isRoot && UiLayer.StartsOwnGroup(o))
             return null;
         var children = o.Children;
         for (var i = children.Count - 1; i >= 0; i--)

@@ -42,6 +42,12 @@ public sealed class UiLayer : SceneComponent
     /// <summary>Whether this layer draws as its own group in the shared sort order.</summary>
     internal bool IsSortRoot => IsTopLayer || OverrideSorting;
 
+    /// <summary>
+    /// Whether a walk down a layer's tree stops at <paramref name="o"/>: a layer that sorts on its own is
+    /// drawn and hit as its own group, not as part of the layer around it.
+    /// </summary>
+    internal static bool StartsOwnGroup(SceneObject o) => o.Get<UiLayer>() is { IsSortRoot: true };
+
     /// <summary>The order this layer's contents sort by (its own, or the enclosing sort root's).</summary>
     public int EffectiveSortOrder
     {
