@@ -11,13 +11,11 @@ public class FinishGameState : State
 {
     private readonly GameView _gameView;
     private readonly FieldView _fieldView;
-    private readonly View? _fadeView;
 
     public FinishGameState(GameView gameView, View? fadeView)
     {
         _gameView = gameView;
         _fieldView = gameView.FieldView;
-        _fadeView = fadeView;
         _gameView.WinView.RestartClicked += WinView_RestartClicked;
         _gameView.WinView.NextLevelInChallengeClicked += WinView_NextLevelInChallengeClicked;
     }
@@ -37,15 +35,13 @@ public class FinishGameState : State
         var size = env.ActiveField?.ElementsAmount ?? 0;
         var activeAmount = players.ActiveCount();
         // Records belong to one-player games only; with several players every best counts as 0 and
-        // nothing is stored.
+        // nothing is stored. Only the finished mode's best is read.
         var single = activeAmount == 1 && BestResults.StepsKey(size) != null;
-        var bestSteps = single ? BestResults.BestSteps(size) : 0;
-        var bestChallengeSteps = single ? BestResults.BestChallengeSteps(size) : 0;
-        var bestRevealPoints = single ? BestResults.BestRevealPoints(size) : 0;
 
         switch (GameLogicEnv.CurrentGameType)
         {
             case GameType.DEFAULT:
+                var bestSteps = single ? BestResults.BestSteps(size) : 0;
                 if (activeAmount == 1)
                 {
                     winView.ShowSingleDefaultMode();
@@ -77,7 +73,7 @@ public class FinishGameState : State
                 if (challenge.IsChallengeFinished && single)
                 {
                     var summed = challenge.Clicks.GetValueOrDefault(players[firstActive]);
-                    if (summed < bestChallengeSteps)
+                    if (summed < BestResults.BestChallengeSteps(size))
                         GamePrefs.SetInt(BestResults.ChallengeStepsKey(size)!, summed);
                 }
                 break;
@@ -85,6 +81,7 @@ public class FinishGameState : State
             case GameType.REVEAL:
                 var reveal = GameLogicEnv.RevealMode;
                 if (reveal == null) break;
+                var bestRevealPoints = single ? BestResults.BestRevealPoints(size) : 0;
                 winView.ShowRevealMode();
                 var hintsPanel = _gameView.InfoPanelView.HintsPanelView;
                 var freeHints = hintsPanel.GetFreeHints();
