@@ -66,7 +66,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
         realDeltaSeconds = m_LastPoll < 0 ? 1.0 / 60.0 : now - m_LastPoll;
         m_LastPoll = now;
         m_PollTime = now;
-        Audio.Update();
         return m_Input.Poll(m_Window.Height);
     }
 

@@ -4,9 +4,9 @@ using Platform.SceneGraph;
 namespace Platform.Host;
 
 /// <summary>
-/// The frame loop shared by the window and the headless backend. Each frame runs, in order: input; pause
-/// and quit edges; main-thread completions; pending starts; UI pointer dispatch; frame callbacks; routines;
-/// the end-of-frame flush; the draw list and render. A quit (window closed or asked by code) runs after
+/// The frame loop shared by the window and the headless backend. Each frame runs, in order: input and
+/// audio; pause and quit edges; main-thread completions; pending starts; UI pointer dispatch; frame
+/// callbacks; routines; the end-of-frame flush; the draw list and render. A quit (window closed or asked by code) runs after
 /// the flush: quit callbacks, routines stopped, services and backend shut down.
 /// </summary>
 public sealed class AppHost
@@ -70,8 +70,10 @@ public sealed class AppHost
         if (!Scene.IsStarted)
             Start();
 
-        // 1. Input and time.
+        // 1. Input, time and audio. Audio advances here, once a frame for every backend, so streamed
+        // music keeps playing and a recording backend counts the host's frames.
         var input = Backend.Poll(out var realDt);
+        Services.Audio.Update();
         Scene.Input = input;
         Scene.ScreenSize = Backend.ScreenPixels;
         Scene.Time.BeginFrame(realDt);

@@ -33,9 +33,6 @@ public sealed class HeadlessDriver
 
     public void Frame()
     {
-        // The window backend advances its audio once per frame; here the driver does, so a recording
-        // backend's frame numbers match the host's.
-        Services.Audio.Update();
         Host.RunFrame();
         ThrowFaults();
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Assets;
+using Platform.Audio;
 using Platform.Backends.Headless;
 using Platform.Host;
 using Platform.Net;
@@ -87,5 +88,23 @@ public sealed class ServicesInFramesTests
         Assert.Contains("\"AskedAboutReview\": 1", medium.Text);
         d.Frames(3);
         Assert.Equal(1, medium.Writes);
+    }
+
+    [Fact]
+    public void AudioAdvancesOnceEveryFrameTheHostRunsWhateverDrivesIt()
+    {
+        // A bare host, as a headless program run uses it, and the test driver must both move the audio on.
+        var bareAudio = new RecordingAudio();
+        var host = new AppHost(new HostServices(audio: bareAudio), new HeadlessBackend());
+        for (var i = 0; i < 3; i++)
+            host.RunFrame();
+        var drivenAudio = new RecordingAudio();
+        var d = new HeadlessDriver(new HostServices(audio: drivenAudio));
+        d.Frames(3);
+
+        Assert.Equal((3L, 3L), (bareAudio.Frame, drivenAudio.Frame));
+        host.Quit();
+        Assert.False(host.RunFrame());
+        Assert.Equal(3L, bareAudio.Frame);
     }
 }
