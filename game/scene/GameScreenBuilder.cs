@@ -33,7 +33,7 @@ public static class GameScreenBuilder
         var points = BuildPoints(kit, gameObject, camera, field);
         var win = ResultBuilder.Build(kit, gameObject, info.HintsPanelView);
         var message = BuildMessage(kit, gameObject);
-        cardTemplate = BuildCardTemplate(kit);
+        cardTemplate = CardTemplate(kit.Scene, kit.Scene.Services.BuiltIns.LoadClip("audio/card_flip"));
 
         SceneKit.Set(game, "_fieldView", field);
         SceneKit.Set(game, "_playerStatsView", stats);
@@ -165,9 +165,9 @@ public static class GameScreenBuilder
         return view;
     }
 
-    private static FieldElementView BuildCardTemplate(SceneKit kit)
+    /// <summary>The card every field copies its cards from; the test scenes build theirs here too.</summary>
+    internal static FieldElementView CardTemplate(Scene scene, SoundClip flipClip)
     {
-        var scene = kit.Scene;
         var card = scene.CreateObject("CardTemplate");
         card.Layer = Layers.Index(CardPicker.FieldElementLayerName);
         var back = card.Add<SpriteVisual>();
@@ -177,7 +177,7 @@ public static class GameScreenBuilder
         var hit = card.Add<BoxHitArea>();
         hit.Size = new Vector2(1f, 1f);
         var sound = card.Add<SoundSource>();
-        sound.Clip = scene.Services.BuiltIns.LoadClip("audio/card_flip");
+        sound.Clip = flipClip;
         var view = card.Add<FieldElementView>();
         SceneKit.Set(view, "_backRenderer", back);
         SceneKit.Set(view, "_faceRenderer", face);

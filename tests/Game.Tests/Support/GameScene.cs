@@ -68,7 +68,7 @@ public sealed class GameScene
         SceneBinder.Set(GameView, "_gameMenuView", menu);
         SceneBinder.Set(GameView, "_pointsView", PointsView);
 
-        var template = BuildCardTemplate(scene);
+        var template = GameScreenBuilder.CardTemplate(scene, new SoundClip("flip", 0.2f));
         var factories = scene.CreateObject("Factories").Add<FactoriesManager>();
         SceneBinder.Set(factories, "_fieldElementViewInst", template);
 
@@ -312,26 +312,6 @@ public sealed class GameScene
         SceneBinder.Set(points, "_pointViewInst", pointView);
         SceneBinder.Set(points, "_camera", camera);
         return points;
-    }
-
-    private static FieldElementView BuildCardTemplate(Scene scene)
-    {
-        var card = scene.CreateObject("CardTemplate");
-        card.Layer = Layers.Index(CardPicker.FieldElementLayerName);
-        var back = card.Add<SpriteVisual>();
-        var faceObject = scene.CreateObject("Face", card);
-        var face = faceObject.Add<SpriteVisual>();
-        var hit = card.Add<BoxHitArea>();
-        hit.Size = new Vector2(1f, 1f);
-        var sound = card.Add<SoundSource>();
-        sound.Clip = new SoundClip("flip", 0.2f);
-        var view = card.Add<FieldElementView>();
-        SceneBinder.Set(view, "_backRenderer", back);
-        SceneBinder.Set(view, "_faceRenderer", face);
-        SceneBinder.Set(view, "_collider", hit);
-        SceneBinder.Set(view, "_sound", sound);
-        card.SetActive(false);
-        return view;
     }
 
     /// <summary>Plays the entry component's part: updates the game logic once per frame and records the states entered.</summary>
