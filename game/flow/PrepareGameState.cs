@@ -58,8 +58,8 @@ public class PrepareGameState : State
         base.Leave();
     }
 
-    /// <summary>Games of a challenge: 5 on 16 cards, 4 on 28, 3 otherwise.</summary>
-    public static int GamesFor(int fieldSize) => fieldSize switch { 16 => 5, 28 => 4, _ => 3 };
+    /// <summary>Games of a challenge on a field of this size.</summary>
+    public static int GamesFor(int fieldSize) => Challenge.GamesForFieldSize(fieldSize);
 
     protected void StartReveal()
     {
@@ -72,7 +72,7 @@ public class PrepareGameState : State
     protected static void StartChallenge(int games)
     {
         var challenge = new Challenge(games);
-        challenge.GamesLeft = challenge.TotalGames;
+        challenge.StartChallenge();
         GameLogicEnv.Challenge = challenge;
     }
 

@@ -59,9 +59,7 @@ public class FinishGameState : State
             case GameType.CHALLENGE:
                 var challenge = GameLogicEnv.Challenge;
                 if (challenge == null) break;
-                challenge.GamesLeft -= 1;
-                if (challenge.GamesLeft == 0)
-                    challenge.IsChallengeFinished = true;
+                challenge.GameFinished();
                 for (var i = 0; i < players.MaxPlayersAmount; i++)
                 {
                     var player = players[i];
@@ -126,7 +124,7 @@ public class FinishGameState : State
         if (GameLogicEnv.CurrentGameType == GameType.CHALLENGE && GameLogicEnv.Challenge is { IsChallengeFinished: true } done)
         {
             var next = new Challenge(done.TotalGames);
-            next.GamesLeft = next.TotalGames;
+            next.StartChallenge();
             GameLogicEnv.Challenge = next;
         }
         var field = GameEnv.GameEnvInst?.ActiveField;
