@@ -229,19 +229,7 @@ public class FieldView : View
                     _rotateFinishedMotions.Add(new FinishedNote { Element = card, Motion = ms.Motion, Handler = ms.FinishedMotionHandler });
                 ms.Motion.Update(dt);
             }
-            foreach (var note in _rotateFinishedMotions)
-            {
-                // A handler before this one may already have started a new motion for the card.
-                if (_rotateMotions.TryGetValue(note.Element, out var running) && running.Motion == note.Motion)
-                    StopMotion(_rotateMotions, note.Element);
-            }
-            for (var k = 0; k < _rotateFinishedMotions.Count; k++)
-            {
-                var note = _rotateFinishedMotions[k];
-                if (note.Handler != null && Get(note.Element) is { } view)
-                    note.Handler(view);
-            }
-            _rotateFinishedMotions.Clear();
+            EndFinished(_rotateMotions, _rotateFinishedMotions);
 
             foreach (var (card, ms) in _motions)
             {
@@ -259,18 +247,7 @@ public class FieldView : View
                     _finishedMotions.Add(new FinishedNote { Element = card, Motion = ms.Motion, Handler = ms.FinishedMotionHandler });
                 ms.Motion.Update(dt);
             }
-            foreach (var note in _finishedMotions)
-            {
-                if (_motions.TryGetValue(note.Element, out var running) && running.Motion == note.Motion)
-                    StopMotion(_motions, note.Element);
-            }
-            for (var k = 0; k < _finishedMotions.Count; k++)
-            {
-                var note = _finishedMotions[k];
-                if (note.Handler != null && Get(note.Element) is { } view)
-                    note.Handler(view);
-            }
-            _finishedMotions.Clear();
+            EndFinished(_motions, _finishedMotions);
         }
         finally
         {
@@ -296,6 +273,24 @@ public class FieldView : View
             return new CardMotion(from, to, time);
         motion.Restart(from, to, time);
         return motion;
+    }
+
+    /// <summary>Drops the motions that finished this frame, then tells their handlers that the card arrived.</summary>
+    private void EndFinished(Dictionary<FieldElement, MotionStruct> motions, List<FinishedNote> finished)
+    {
+        foreach (var note in finished)
+        {
+            // A handler before this one may already have started a new motion for the card.
+            if (motions.TryGetValue(note.Element, out var running) && running.Motion == note.Motion)
+                StopMotion(motions, note.Element);
+        }
+        for (var k = 0; k < finished.Count; k++)
+        {
+            var note = finished[k];
+            if (note.Handler != null && Get(note.Element) is { } view)
+                note.Handler(view);
+        }
+        finished.Clear();
     }
 
     /// <summary>Drops a card's motion from the running ones and keeps the object for a later one.</summary>
