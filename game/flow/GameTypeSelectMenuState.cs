@@ -15,7 +15,6 @@ public class GameTypeSelectMenuState : State
     private readonly View _fadeView;
     private readonly AssetRef _loadableInfo;
     private readonly List<Themes> _themes = new();
-    private bool _wasBuilt;
 
     public GameTypeSelectMenuState(MenuView menuView, ResourceManager resourceManager, View fadeView, AssetRef loadableInfo)
     {
@@ -24,14 +23,15 @@ public class GameTypeSelectMenuState : State
         _loadableInfo = loadableInfo;
     }
 
-    public bool WasBuilt => _wasBuilt;
+    /// <summary>Whether the group list has been loaded and its menu built (the menu is built only here).</summary>
+    public bool WasBuilt => _menuView.GameTypeSelectorView.WasBuilt;
 
     public override void Enter()
     {
         base.Enter();
         _menuView.Show();
         _menuView.GameTypeSelectorView.Show();
-        if (_wasBuilt)
+        if (WasBuilt)
             return;
         _fadeView.Shown -= FadeView_Shown;
         _fadeView.Shown += FadeView_Shown;
@@ -77,7 +77,6 @@ public class GameTypeSelectMenuState : State
             all.Data.AddRange(list.Data);
         GameLogicEnv.Themes = all;
         _menuView.GameTypeSelectorView.UpdateTheme(GameTypeSelectorViewOnBuilt);
-        _wasBuilt = true;
     }
 
     private void GameTypeSelectorViewOnBuilt(IView view)
