@@ -18,7 +18,6 @@ public class PlayerFirstTurnState : CardTurnState
     private float _closeDelayTimer;
     private float _delayTimer;
     private bool _readyForLeave;
-    private bool _readyForAi;
     private bool _firstCardInactive;
     private bool _secondCardInactive;
 
@@ -60,16 +59,8 @@ public class PlayerFirstTurnState : CardTurnState
             _delayTimer = GameRandom.Source.Range(_minDelayAiTurn, _maxDelayAiTurn);
             _firstCardInactive = GameLogicEnv.FirstFieldElement == null;
             _secondCardInactive = GameLogicEnv.SecondFieldElement == null;
-            if (GameLogicEnv.FirstFieldElement != null)
-            {
-                _readyForAi = false;
-                _closeDelayTimer = _closeDelayTime;
-            }
-            else
-            {
-                _readyForAi = _secondCardInactive;
-                _closeDelayTimer = GameLogicEnv.SecondFieldElement != null ? _closeDelayTime : 0f;
-            }
+            // The last turn's cards stay in sight a moment before they close.
+            _closeDelayTimer = _firstCardInactive && _secondCardInactive ? 0f : _closeDelayTime;
         }
         else
         {
@@ -108,7 +99,8 @@ public class PlayerFirstTurnState : CardTurnState
             _delayTimer -= dt;
             return;
         }
-        if (!_readyForAi) return;
+        // The bot picks only once the last turn's cards are face down.
+        if (!(_firstCardInactive && _secondCardInactive)) return;
 
         var answer = AskBot(ai, null);
         // No answer (the tutorial's bot before its next card is set): try again next frame.
@@ -133,17 +125,9 @@ public class PlayerFirstTurnState : CardTurnState
         }
     }
 
-    private void FirstClosed(FieldElementView view)
-    {
-        _firstCardInactive = true;
-        _readyForAi = _secondCardInactive;
-    }
+    private void FirstClosed(FieldElementView view) => _firstCardInactive = true;
 
-    private void SecondClosed(FieldElementView view)
-    {
-        _secondCardInactive = true;
-        _readyForAi = _firstCardInactive;
-    }
+    private void SecondClosed(FieldElementView view) => _secondCardInactive = true;
 
     private void OpenFieldElementView(FieldElementView view)
     {
