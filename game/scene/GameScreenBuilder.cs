@@ -66,6 +66,8 @@ public static class GameScreenBuilder
         var fill = kit.Image(timer.Object, "Bar", Vector2.Zero, new Vector2(620, 26), "timer_bar");
         SceneKit.Set(timer, "_img", fill.Rect!);
         SceneKit.Set(timer, "_totalWidth", 620f);
+        // The bar counts down the memory test's look at the open cards; only that phase shows it.
+        timer.Object.SetActive(false);
         SceneKit.Set(bar, "_timerView", timer);
         SceneKit.Set(bar, "animatedButton", menuButton);
         SceneKit.Set(bar, "_infoButton", IconBuilder.Info(kit, bar.Object, new Vector2(630, 0)));
