@@ -29,8 +29,37 @@ public class PlayersSelectorViewController
     {
         if (player.Active)
             return;
-        player.IconIndex = GameRandom.Source.Range(0, AvatarChoices);
+        player.IconIndex = FreeAvatar(player);
         player.Active = true;
+    }
+
+    /// <summary>
+    /// A random avatar that no other active slot shows, so every slot of a game can be told apart on the
+    /// HUD and the result screens; any avatar when all are taken.
+    /// </summary>
+    private static int FreeAvatar(Player player)
+    {
+        var players = GameEnv.GameEnvInst!.Players;
+        Span<bool> taken = stackalloc bool[AvatarChoices];
+        var free = AvatarChoices;
+        for (var i = 0; i < players.MaxPlayersAmount; i++)
+        {
+            var other = players[i];
+            if (other == player || !other.Active || other.IconIndex is < 0 or >= AvatarChoices || taken[other.IconIndex])
+                continue;
+            taken[other.IconIndex] = true;
+            free--;
+        }
+        if (free == 0)
+            return GameRandom.Source.Range(0, AvatarChoices);
+        var pick = GameRandom.Source.Range(0, free);
+        for (var avatar = 0; ; avatar++)
+        {
+            if (taken[avatar])
+                continue;
+            if (pick-- == 0)
+                return avatar;
+        }
     }
 
     private void PlayersView_PlayerSetHuman(PlayersSelectorView view, int index)
