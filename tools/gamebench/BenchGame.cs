@@ -1,4 +1,4 @@
-using Game.Tests.Support;
+using HeadlessGame;
 using MemoryGame;
 using Platform.Audio;
 using Platform.Backends.Headless;

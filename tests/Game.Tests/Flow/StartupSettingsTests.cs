@@ -13,7 +13,7 @@ public class StartupSettingsTests
     public void The_resolution_class_follows_the_screen_width(int width, string expected)
     {
         GameApp.ResetShared();
-        var services = HostServices.CreateHeadless(new HeadlessServiceOptions { AssetsRoot = Support.TestAssets.Root });
+        var services = HostServices.CreateHeadless(new HeadlessServiceOptions { AssetsRoot = TestAssets.Root });
         var driver = new HeadlessDriver(services, width, 720);
         var parts = GameSceneBuilder.Build(driver.Scene, new SceneSettings());
         driver.Start();

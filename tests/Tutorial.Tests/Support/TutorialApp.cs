@@ -1,5 +1,4 @@
 using Brem.BremLib;
-using Game.Tests.Support;
 using MemoryGame;
 using MemoryGame.Tutorial;
 using Platform.Backends.Headless;

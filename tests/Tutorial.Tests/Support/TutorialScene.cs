@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brem.SceneBremLib;
-using Game.Tests.Support;
 using MemoryGame;
 using MemoryGame.Tutorial;
 using Platform.SceneGraph;

@@ -12,12 +12,14 @@ using Platform.SceneGraph;
 using Platform.Ui;
 using Platform.World;
 
-namespace Game.Tests.Support;
+namespace HeadlessGame;
 
 /// <summary>
-/// A game scene built in code the way the game's start-up and preparation would set it up: the game
-/// screen with its HUD, the card field over the real packaged atlases, the shared environment,
-/// settings and texts. Tests then drive it only through the headless pointer and frame clock.
+/// A game screen built in code the way the game's start-up sets it up: the game screen with its HUD, the
+/// card field over the real packaged atlases, the loading fade, the shared environment, settings and
+/// texts, and the game's own application states. Games start through the game's preparation, as the
+/// setup screen's play button starts them; tests then drive the scene only through the headless
+/// pointer and frame clock.
 /// </summary>
 public sealed class GameScene
 {
@@ -58,6 +60,7 @@ public sealed class GameScene
         SceneBinder.Set(TimerView, "_img", bar.Rect!);
         SceneBinder.Set(TimerView, "_totalWidth", 600f);
         SceneBinder.Set(menu, "_timerView", TimerView);
+        TimerView.Object.SetActive(false);
         WinView = BuildWinView(GameView.Object);
         PointsView = BuildPointsView(GameView.Object, camera);
 
@@ -67,6 +70,12 @@ public sealed class GameScene
         SceneBinder.Set(GameView, "_infoPanelView", info);
         SceneBinder.Set(GameView, "_gameMenuView", menu);
         SceneBinder.Set(GameView, "_pointsView", PointsView);
+
+        FadeView = BuildFade(canvas);
+        var mainView = Ui<MainView>(canvas, "MainView", Vector2.Zero, new Vector2(1920, 1080));
+        SceneBinder.Set(mainView, "_gameView", GameView);
+        SceneBinder.Set(mainView, "_gameMenuView", menu);
+        SceneBinder.Set(mainView, "_fadeView", FadeView);
 
         var template = GameScreenBuilder.CardTemplate(scene, new SoundClip("flip", 0.2f));
         var factories = scene.CreateObject("Factories").Add<FactoriesManager>();
@@ -93,12 +102,19 @@ public sealed class GameScene
         GameView.Hide();
         GameLogicEnv.Themes = System.Text.Json.JsonSerializer.Deserialize<Themes>(File.ReadAllText(Path.Combine(TestAssets.Root, "text", "groups.json")));
         GameLogicEnv.FieldSize = 28;
+        // The screens other than the game's are not built: a game here starts at its preparation.
+        Application = new MemoryGame.Application(mainView, ResourceManager, new AssetRef("GroupList"));
+        _driver.Application = Application;
+        // The game state makes its logic on its first entry and starts it at once; the states are hooked in between.
+        Env.GameLogicChanged += _ => _driver.Watch();
     }
 
     public HostServices Services { get; }
     public HeadlessDriver Headless { get; }
     public IGameRandom Random { get; }
+    public MemoryGame.Application Application { get; }
     public GameView GameView { get; }
+    public FadeView FadeView { get; }
     public FieldView FieldView { get; }
     public PlayerStatsView PlayerStatsView { get; }
     public TimerView TimerView { get; }
@@ -110,7 +126,7 @@ public sealed class GameScene
     public Settings Settings { get; }
     public LanguageManager Languages { get; }
     public ResourceManager ResourceManager { get; }
-    public GameLogic? Logic => _driver.Logic;
+    public GameLogic? Logic => Application.GameState.GameLogic;
 
     /// <summary>The turn states the machine entered, in order (a state that nests shows once per entry).</summary>
     public List<string> Visited => _driver.Visited;
@@ -140,45 +156,19 @@ public sealed class GameScene
 
     public static AI? Person(FieldView view) => null;
 
-    /// <summary>What the game preparation does, then the game state's entry: a dealt field, a fresh memory table, the logic started.</summary>
+    /// <summary>
+    /// The size chosen as the size buttons choose it, then play pressed: the game's preparation deals
+    /// the field, hands out the memory table and sets up the mode's records, and the game state starts
+    /// the logic once the card field is built.
+    /// </summary>
     public void StartGame(GameType type, int size)
     {
         GameLogicEnv.CurrentGameType = type;
         GameLogicEnv.FieldSize = size;
-        GameLogicEnv.Challenge = null;
-        PointsView.StopWork();
-        PointsView.Hide();
-        if (type == GameType.REVEAL)
-        {
-            GameLogicEnv.RevealMode = new RevealMode();
-            PointsView.Show();
-            PointsView.StartWork(GameLogicEnv.RevealMode);
-        }
-        if (type == GameType.CHALLENGE)
-        {
-            var challenge = new Challenge(Challenge.GamesForFieldSize(size));
-            challenge.GamesLeft = challenge.TotalGames;
-            GameLogicEnv.Challenge = challenge;
-        }
         if (Env.ActiveField == null || Env.ActiveField.ElementsAmount != size)
             Env.ActiveField = new Field(size);
-        Env.ActiveField.Generate();
-        FieldView.Set(Env.ActiveField);
-        var table = new ProbTable(FieldView);
-        for (var i = 0; i < Players.MaxPlayersAmount; i++)
-            if (Players[i].AI != null)
-                Players[i].AI!.ProbTable = table;
-        GameLogicEnv.ProbTable = table;
-        RunUntil(() => FieldView.Ready, 30, "the card field to be built");
-
-        if (_driver.Logic == null)
-        {
-            _driver.Logic = new GameLogic(Env.ActiveField, GameView, null);
-            Env.GameLogic = _driver.Logic;
-            _driver.Watch(_driver.Logic);
-        }
-        GameView.Show();
-        _driver.Logic.Start();
+        Application.UsePrepareGameState();
+        RunUntil(() => Application.CurrentState is GameState && FieldView.Ready, 30, "the game to be prepared");
     }
 
     /// <summary>Presses the card at (column, row) like a player: pointer down on one frame, up on the next.</summary>
@@ -196,7 +186,7 @@ public sealed class GameScene
 
     public void PressUi(SceneComponent component) => Headless.Click(component);
 
-    public State? Current => _driver.Logic?.CurrentState;
+    public State? Current => Logic?.CurrentState;
 
     // ---- building -------------------------------------------------------------------------------------
 
@@ -298,6 +288,14 @@ public sealed class GameScene
         return win;
     }
 
+    private FadeView BuildFade(SceneObject parent)
+    {
+        var fade = Ui<FadeView>(parent, "FadeView", Vector2.Zero, new Vector2(1920, 1080));
+        SceneBinder.Set(fade, "_textView", Text(fade.Object, "Loading", Vector2.Zero));
+        fade.Object.SetActive(false);
+        return fade;
+    }
+
     private PointsView BuildPointsView(SceneObject parent, OrthoCamera camera)
     {
         var points = Ui<PointsView>(parent, "PointsView", Vector2.Zero, new Vector2(1920, 1080));
@@ -314,15 +312,24 @@ public sealed class GameScene
         return points;
     }
 
-    /// <summary>Plays the entry component's part: updates the game logic once per frame and records the states entered.</summary>
+    /// <summary>Plays the entry component's part: updates the application once per frame and records the turn states entered.</summary>
     private sealed class LogicDriver : SceneComponent
     {
-        public GameLogic? Logic { get; set; }
+        private GameLogic? _watched;
+
+        public MemoryGame.Application? Application { get; set; }
         public List<string> Visited { get; } = new();
         public bool Recording { get; set; } = true;
 
-        public void Watch(GameLogic logic)
+        protected override void OnFrame() => Application?.Update();
+
+        /// <summary>Hooks the turn states once the game state has made its logic (on its first entry).</summary>
+        public void Watch()
         {
+            var logic = Application?.GameState.GameLogic;
+            if (logic == null || logic == _watched)
+                return;
+            _watched = logic;
             foreach (var state in new State[]
                      {
                          logic.NewGameState, logic.PrepareNewTurnState, logic.PlayerFirstTurnState, logic.PlayerSecondTurnState,
@@ -334,7 +341,5 @@ public sealed class GameScene
                     if (Recording) Visited.Add(s.GetType().Name.Replace("State", ""));
                 };
         }
-
-        protected override void OnFrame() => Logic?.Update();
     }
 }

@@ -1,6 +1,6 @@
 using MemoryGame;
 
-namespace Game.Tests.Support;
+namespace HeadlessGame;
 
 /// <summary>Puts the game's class-wide state back to a fresh start, so no test sees another's leftovers.</summary>
 public static class GameStateReset

@@ -1,6 +1,6 @@
 using Platform.Assets;
 
-namespace Game.Tests.Support;
+namespace HeadlessGame;
 
 /// <summary>The project's committed assets, found from the test's output folder.</summary>
 public static class TestAssets
