@@ -115,17 +115,23 @@ public sealed class RaylibCanvas
     /// Text inside an upright rectangle (top-left origin), wrapped to its width when asked and placed by
     /// <paramref name="alignX"/> and <paramref name="alignY"/> (0 left/top, 0.5 centre, 1 right/bottom).
     /// </summary>
-    public void Text(string text, RectF rect, float pixelSize, Rgba tint, float alignX, float alignY, bool wrap)
+    public void Text(string text, RectF rect, float pixelSize, Rgba tint, float alignX, float alignY, bool wrap, float minPixelSize = 0f)
     {
         var c = ToColor(tint);
         if (c.A == 0 || string.IsNullOrEmpty(text) || pixelSize <= 0.5f)
             return;
-        var font = m_Fonts.For(pixelSize);
-        m_MeasureFont = font;
-        m_MeasureSize = pixelSize;
-        var layout = m_Lines.Get(text, font.Texture.Id, pixelSize, rect.Width, wrap, m_Measure);
+        var (font, layout) = Layout(text, rect, pixelSize, wrap);
+        // A text that may shrink steps down by the shared rule until its lines fit the box's height.
+        if (minPixelSize > 0f && minPixelSize < pixelSize)
+        {
+            while (!TextFit.Fits(layout.Lines.Count, pixelSize, rect.Height) && pixelSize > minPixelSize)
+            {
+                pixelSize = TextFit.Smaller(pixelSize, minPixelSize);
+                (font, layout) = Layout(text, rect, pixelSize, wrap);
+            }
+        }
         var lines = layout.Lines;
-        float lineHeight = pixelSize * 1.15f;
+        float lineHeight = TextFit.LineHeight(pixelSize);
         float top = rect.Y + (rect.Height - lineHeight * lines.Count) * alignY;
         for (int i = 0; i < lines.Count; i++)
         {
@@ -136,6 +142,14 @@ public sealed class RaylibCanvas
             float y = top + i * lineHeight + (lineHeight - pixelSize) * 0.5f;
             DrawLine(font, layout.Utf8(i), new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, c);
         }
+    }
+
+    private (Font Font, TextLines Lines) Layout(string text, RectF rect, float pixelSize, bool wrap)
+    {
+        var font = m_Fonts.For(pixelSize);
+        m_MeasureFont = font;
+        m_MeasureSize = pixelSize;
+        return (font, m_Lines.Get(text, font.Texture.Id, pixelSize, rect.Width, wrap, m_Measure));
     }
 
     private static unsafe void DrawLine(Font font, ReadOnlySpan<byte> zeroEndedUtf8, Vector2 at, float pixelSize, Color c)

@@ -13,6 +13,15 @@ public sealed class RaylibFonts : IDisposable
 {
     private static readonly int[] s_BakeSizes = { 32, 72 };
 
+    /// <summary>The pixel size of the baked font that draws text at <paramref name="pixelSize"/>.</summary>
+    public static int BakeSizeFor(float pixelSize)
+    {
+        foreach (var size in s_BakeSizes)
+            if (pixelSize <= size * 1.1f)
+                return size;
+        return s_BakeSizes[^1];
+    }
+
     private readonly List<(int Size, Font Font)> m_Fonts = new();
     private bool m_Disposed;
 
@@ -81,8 +90,9 @@ public sealed class RaylibFonts : IDisposable
     {
         if (m_Fonts.Count == 0)
             return GetFontDefault();
+        var bake = BakeSizeFor(pixelSize);
         foreach (var (size, font) in m_Fonts)
-            if (pixelSize <= size * 1.1f)
+            if (size == bake)
                 return font;
         return m_Fonts[^1].Font;
     }

@@ -73,7 +73,7 @@ public sealed class RaylibRenderer
     private void DrawText(in DrawItem item)
     {
         var (ax, ay) = Alignment(item.Align);
-        m_Canvas.Text(item.Text ?? "", Bounds(in item), item.FontSize, item.Color, ax, ay, item.Wrap);
+        m_Canvas.Text(item.Text ?? "", Bounds(in item), item.FontSize, item.Color, ax, ay, item.Wrap, item.MinFontSize);
     }
 
     /// <summary>The upright rectangle around an item's four corners.</summary>

@@ -35,6 +35,9 @@ public struct DrawItem
 
     /// <summary>Glyph height in window pixels.</summary>
     public float FontSize;
+
+    /// <summary>The smallest glyph height in window pixels a text may shrink to so it fits; 0 never shrinks.</summary>
+    public float MinFontSize;
     public TextAlign Align;
     public bool Wrap;
 

@@ -266,6 +266,7 @@ public sealed class DrawListBuilder
             item.Color = color;
             var axis = new Vector2(m.M21, m.M22).Length();
             item.FontSize = text.Size * axis * PixelsPerWorld;
+            item.MinFontSize = text.MinSize * axis * PixelsPerWorld;
             SetCorners(ref item, r, m);
             item.HasClip = hasClip;
             item.Clip = clip;

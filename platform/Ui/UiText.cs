@@ -22,6 +22,12 @@ public sealed class UiText : UiGraphic
     /// <summary>Break lines at word boundaries to stay inside the rectangle's width.</summary>
     public bool Wrap { get; set; } = true;
 
+    /// <summary>
+    /// When above zero, a text too tall for its rectangle is drawn smaller, down to this glyph size, so it
+    /// stays inside; zero keeps <see cref="Size"/> whatever the text.
+    /// </summary>
+    public float MinSize { get; set; }
+
     protected internal override void CopyStateFrom(SceneComponent source, CopyMap map)
     {
         base.CopyStateFrom(source, map);
@@ -31,5 +37,6 @@ public sealed class UiText : UiGraphic
         Size = s.Size;
         Align = s.Align;
         Wrap = s.Wrap;
+        MinSize = s.MinSize;
     }
 }

@@ -44,6 +44,9 @@ public static class WindowScenarios
             case "input":
                 Input(folder, facts);
                 return 0;
+            case "metrics":
+                TextMetricsScenario.Run(facts);
+                return 0;
             default:
                 facts.WriteLine($"error=unknown scenario {scenario}");
                 return 1;
