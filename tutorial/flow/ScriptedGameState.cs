@@ -48,6 +48,7 @@ public abstract class ScriptedGameState : State
     public override void Enter()
     {
         base.Enter();
+        FieldCamera?.Frame();
         if (_game.CurrentState is GameState)
         {
             _checkForAppState = false;
@@ -61,6 +62,7 @@ public abstract class ScriptedGameState : State
 
     public override void Update()
     {
+        FieldCamera?.Frame();
         if (_checkForAppState)
         {
             // The script starts with the first frame of the new game; its steps are updated from the next.
@@ -77,15 +79,20 @@ public abstract class ScriptedGameState : State
     public override void Leave()
     {
         _checkForAppState = false;
+        FieldCamera?.Unframe();
         TutorialViews.Overlay(_mainView).Hide();
         _tutorialStateMachine.State = _idleTutorialState;
         base.Leave();
     }
 
+    private TutorialFieldCamera? FieldCamera => TutorialViews.Overlay(_mainView).Object.Get<TutorialFieldCamera>();
+
     private void StartWork()
     {
         var overlay = TutorialViews.Overlay(_mainView);
         var players = GameEnv.GameEnvInst!.Players;
+        // The script plays slot 0 as the user's own: a bot chosen there before the tutorial began steps aside.
+        players[0].AI = null;
         overlay.NextView.CurrentSpeakerType = players[0].IconIndex != 0 ? NextView.SpeakerType._1 : NextView.SpeakerType._0;
         overlay.Show();
         PrepareSlots();

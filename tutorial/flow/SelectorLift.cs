@@ -6,11 +6,15 @@ namespace MemoryGame;
 /// <summary>What both avatar states do with the slots and the first player selector.</summary>
 internal static class SelectorLift
 {
-    /// <summary>Every slot but the first is emptied: the tutorial game is played by slot 0 (and the bot it adds).</summary>
+    /// <summary>
+    /// Every slot but the first is emptied: the tutorial game is played by slot 0 (and the bot it adds).
+    /// Slot 0 is the user's own, so a bot chosen there before the tutorial began steps aside.
+    /// </summary>
     public static void ClearOtherSlots()
     {
         var players = GameEnv.GameEnvInst?.Players;
         if (players == null) return;
+        players[0].AI = null;
         for (var i = 1; i < players.MaxPlayersAmount; i++)
         {
             players[i].AI = null;
@@ -28,12 +32,18 @@ internal static class SelectorLift
         centre = first.Center;
         siblingIndex = first.Object.SiblingIndex;
         first.SetParent(overlay.IconRoot, true);
+        // Slot 0 is the user's in the tutorial: its bot buttons stay under the veil, where they cannot be
+        // pressed and look it, while the rest of the selector is lifted.
+        if (first.BotAiPanelView is { } panel)
+            panel.Object.SetParent(selectors.Object, true);
         return first;
     }
 
     public static void PutBackFirst(MainView mainView, PlayerSelectorView? selector, Vector2 centre, int siblingIndex)
     {
         if (selector == null) return;
+        if (selector.BotAiPanelView is { } panel)
+            panel.Object.SetParent(selector.Object, true);
         selector.SetParent(mainView.PlayersView, true);
         selector.Center = centre;
         selector.Object.SetSiblingIndex(siblingIndex);

@@ -16,6 +16,23 @@ public static class TutorialSceneBuilder
     /// <summary>Cards at sorting order 0 and 1 draw behind the overlay, cards at 2 and above in front of it.</summary>
     public const int OverlaySortOrder = 1;
 
+    /// <summary>
+    /// The speech cloud draws and takes presses above the raised cards, the lifted controls, the result
+    /// screen and its rising points: what it says and its Next button are never covered. Only the modal
+    /// windows come above it.
+    /// </summary>
+    public const int CloudSortOrder = GameSceneBuilder.ResultSortOrder + 5;
+
+    /// <summary>The cloud's words at their own size and, for the longest of them, never smaller than this.</summary>
+    public const float CloudTextSize = 34f;
+    public const float CloudTextFloor = 20f;
+
+    /// <summary>Hint labels shrink to this share of their size at most before they overflow.</summary>
+    public const float LabelFloorShare = 0.6f;
+
+    // Labels that name a choice the step does not offer are drawn faded, like the controls they name.
+    private static readonly Rgba UnavailableLabel = new(1f, 1f, 1f, 0.45f);
+
     // The veil picture carries its own translucency; without it a plain translucent black stands in.
     private static readonly Rgba VeilTint = new(0f, 0f, 0f, 1f);
     private static readonly Rgba PlainVeil = new(0f, 0f, 0f, 0.45f);
@@ -23,6 +40,9 @@ public static class TutorialSceneBuilder
     private static readonly Rgba LabelColor = Rgba.White;
     private static readonly Vector2 LabelSize = new(460f, 90f);
     private static readonly Vector2 PointerSize = new(70f, 70f);
+
+    /// <summary>The cloud's text box before the steps scale it; at the steps' scales it stays inside the cloud picture.</summary>
+    public static readonly Vector2 CloudTextBox = new(420f, 170f);
 
     // Card centres of the 4 by 4 tutorial field in world units, as the card field lays it out.
     private const float CardStep = 1.2f;
@@ -35,6 +55,7 @@ public static class TutorialSceneBuilder
         var layer = b.Layer("TutorialOverlay", sortOrder);
         var root = b.Stretch(layer.Object, "InstructionView").Object;
         var view = root.Add<InstructionView>();
+        root.Add<TutorialFieldCamera>().Layout = layout;
 
         var veil = art.Load("ui/veil");
         var wrap = b.Image(b.Stretch(root, "Wrap").Object, "VeilImage", Vector2.Zero, Vector2.Zero, veil, veil != null ? VeilTint : PlainVeil);
@@ -47,6 +68,7 @@ public static class TutorialSceneBuilder
         b.Set(view, "_canvasOne", Anchor(b, root, "CanvasOne", layout.TimerCentre, new Vector2(600f, 40f)));
 
         BuildLabels(b, root, view, layout);
+        StandIn(b.Scene, layer.Object.Add<LabelStandIns>(), view);
         BuildPointers(b, root, view, layout, art);
         b.Set(view, "_nextView", BuildNextView(b, root, art));
 
@@ -60,6 +82,8 @@ public static class TutorialSceneBuilder
     private static TextView Label(SceneBuilder b, SceneObject parent, string name, Vector2 centre, float glyph = 40f)
     {
         var text = b.Text(parent, name, centre, LabelSize, string.Empty, glyph, TextAlign.Center, LabelColor);
+        text.Wrap = true;
+        text.MinSize = glyph * LabelFloorShare;
         text.Object.SetActive(false);
         return text.Object.Add<TextView>();
     }
@@ -83,9 +107,11 @@ public static class TutorialSceneBuilder
         b.Set(view, "_pushNext", Label(b, root, "PushNext", new Vector2(-600f, 330f), 30f));
 
         var playWith = Group<PlayWithView>(b, root, "PlayWith");
-        b.Set(playWith, "_playAloneTextView", ShownLabel(b, playWith.Object, "PlayAlone", new Vector2(-511f, 460f)));
-        b.Set(playWith, "_playWithFriendTextView", ShownLabel(b, playWith.Object, "PlayWithFriend", new Vector2(-170f, 460f)));
-        b.Set(playWith, "_letsPlayWithBot", ShownLabel(b, playWith.Object, "PlayWithBot", new Vector2(-270f, -112f)));
+        // Alone and with a friend stay under the veil in this step, so their names are faded; the bot's name
+        // stands bright beside the one bot button lifted, in the room its hidden harder siblings leave.
+        b.Set(playWith, "_playAloneTextView", Faded(ShownLabel(b, playWith.Object, "PlayAlone", new Vector2(-511f, 460f))));
+        b.Set(playWith, "_playWithFriendTextView", Faded(ShownLabel(b, playWith.Object, "PlayWithFriend", new Vector2(-170f, 460f))));
+        b.Set(playWith, "_letsPlayWithBot", ShownLabel(b, playWith.Object, "PlayWithBot", new Vector2(-110f, 0f), 30f, new Vector2(210f, 110f)));
         b.Set(view, "_playWithView", playWith);
 
         var bots = Group<View>(b, root, "ChooseBotDifficult");
@@ -103,16 +129,62 @@ public static class TutorialSceneBuilder
         b.Set(view, "_chooseGameFieldSizeView", sizes);
 
         var play = Group<View>(b, root, "PlaySecondPushPlay");
-        b.Set(view, "_secondPushPlayButtonView", ShownLabel(b, play.Object, "SecondPushPlay", new Vector2(730f, -470f)));
+        // Under the play button, inside the screen's right edge.
+        b.Set(view, "_secondPushPlayButtonView", ShownLabel(b, play.Object, "SecondPushPlay", new Vector2(700f, -480f), 34f, new Vector2(420f, 110f)));
         b.Set(view, "_playSecondPushPlayView", play);
     }
 
     // Labels inside a group show and hide with the group.
-    private static TextView ShownLabel(SceneBuilder b, SceneObject parent, string name, Vector2 centre, float glyph = 34f)
+    private static TextView ShownLabel(SceneBuilder b, SceneObject parent, string name, Vector2 centre, float glyph = 34f, Vector2? size = null)
     {
         var label = Label(b, parent, name, centre, glyph);
+        if (size is { } box && label.Object.Rect is { } rect)
+            rect.SizeDelta = box;
         label.Object.SetActive(true);
         return label;
+    }
+
+    private static TextView Faded(TextView label)
+    {
+        if (label.Object.Get<UiText>() is { } text)
+            text.Color = UnavailableLabel;
+        return label;
+    }
+
+    // Each hint that names a caption of the menu or the setup screen, and where that caption lives.
+    private static readonly (Func<InstructionView, TextView> Hint, string Path)[] StandIns =
+    {
+        (v => v.SelectGroupTextView, "MenuView/Heading"),
+        (v => v.FirstPushPlayButtonView, "MenuView/StartButton/Caption"),
+        (v => v.FirstChallengePushPlayButtonView, "MenuView/ChallengeStartButton/Caption"),
+        (v => v.FirstRevealPushPlayButtonView, "MenuView/RevealStartButton/Caption"),
+        (v => v.ChooseGameFieldSizeTextView, "SetupGameView/SizeHeading"),
+        (v => v.SmallSizeSizeTextView, "SetupGameView/SizeSelectorsView/Small/Caption"),
+        (v => v.MediumSizeSizeTextView, "SetupGameView/SizeSelectorsView/Medium/Caption"),
+        (v => v.BigSizeSizeTextView, "SetupGameView/SizeSelectorsView/Big/Caption"),
+        (v => v.NormalTextView, "SetupGameView/PlayersSelectorView/Slot1/BotPanel/Normal/Caption"),
+        (v => v.HardTextView, "SetupGameView/PlayersSelectorView/Slot1/BotPanel/Hard/Caption"),
+        (v => v.VeryHardTextView, "SetupGameView/PlayersSelectorView/Slot1/BotPanel/Insane/Caption"),
+    };
+
+    private static void StandIn(Scene scene, LabelStandIns standIns, InstructionView view)
+    {
+        foreach (var (hint, path) in StandIns)
+        {
+            if (FindPath(scene, path)?.Get<UiText>() is { } caption)
+                standIns.Add(hint(view), caption);
+            else if (scene.Find("MenuView") != null)
+                scene.Services.Log.Warn($"Tutorial overlay: no caption at '{path}'; its hint keeps its own place.");
+        }
+    }
+
+    private static SceneObject? FindPath(Scene scene, string path)
+    {
+        var names = path.Split('/');
+        var o = scene.Find(names[0]);
+        for (var i = 1; o != null && i < names.Length; i++)
+            o = o.Find(names[i]);
+        return o;
     }
 
     private static readonly (string Field, int Column, int Row)[] CardPointers =
@@ -159,6 +231,9 @@ public static class TutorialSceneBuilder
     private static NextView BuildNextView(SceneBuilder b, SceneObject root, Art art)
     {
         var o = b.Ui(root, "NextView", Vector2.Zero, new Vector2(900f, 700f)).Object;
+        var cloudLayer = o.Add<UiLayer>();
+        cloudLayer.OverrideSorting = true;
+        cloudLayer.SortOrder = CloudSortOrder;
         var next = o.Add<NextView>();
 
         // Loaded once: the first speaker is both the picture shown at first and the one type 0 switches back to.
@@ -170,8 +245,9 @@ public static class TutorialSceneBuilder
         cloudImage.CatchesHits = false;
         cloudImage.Placement.LocalScale = new Vector3(-0.5f, 0.5f, 1f);
         // The text and the button are the cloud's siblings, so mirroring the cloud leaves them readable.
-        var text = b.Text(o, "Text", new Vector2(60f, 310f), new Vector2(420f, 170f), string.Empty, 34f, TextAlign.Center, CloudInk);
+        var text = b.Text(o, "Text", new Vector2(60f, 310f), CloudTextBox, string.Empty, CloudTextSize, TextAlign.Center, CloudInk);
         text.Wrap = true;
+        text.MinSize = CloudTextFloor;
         var button = b.Button(o, "NextButton", new Vector2(70f, 225f), new Vector2(200f, 70f), art.Load("ui/button_green"));
         b.Text(button.Object, "Label", Vector2.Zero, new Vector2(200f, 70f), ">", 40f);
         button.Object.Add<RectGeomView>();
