@@ -57,7 +57,8 @@ public sealed class LabelStandIns : SceneComponent
         rect.SizeDelta = size;
         rect.Placement.LocalScale = Vector3.One;
         text.Size = caption.Size * scale;
-        text.MinSize = caption.MinSize * scale;
+        // A caption that never shrinks still lets its stand-in shrink a little: the hint may be longer.
+        text.MinSize = caption.MinSize > 0f ? caption.MinSize * scale : text.Size * TutorialSceneBuilder.LabelFloorShare;
         text.Color = caption.Color;
         text.Align = caption.Align;
         text.Wrap = caption.Wrap;

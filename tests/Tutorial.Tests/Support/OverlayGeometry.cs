@@ -1,0 +1,97 @@
+using MemoryGame;
+using MemoryGame.Tutorial;
+using Platform.Core;
+using Platform.SceneGraph;
+using Platform.Ui;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Tutorial.Tests.Support;
+
+/// <summary>
+/// What a player sees of the tutorial, as rectangles in the overlay's units (the 1920 by 1080 reference
+/// canvas, origin at the centre): the cloud picture, its text box, the shown hint labels, the raised
+/// cards and the controls lifted onto the overlay.
+/// </summary>
+public sealed class OverlayGeometry
+{
+    private readonly TutorialApp m_App;
+
+    public OverlayGeometry(TutorialApp app)
+    {
+        m_App = app;
+    }
+
+    private SceneObject Root => m_App.Overlay.Object;
+
+    public RectF Rect(SceneObject o)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        o.Rect!.GetWorldCorners(corners);
+        return Bounds(corners);
+    }
+
+    /// <summary>Glyph size in overlay units of a text drawn on <paramref name="o"/> (its own size times its scale).</summary>
+    public float GlyphSize(SceneObject o, UiText text)
+    {
+        var r = Rect(o);
+        return text.Size * (r.Height / o.Rect!.Size.Y);
+    }
+
+    public float FloorSize(SceneObject o, UiText text) => text.MinSize * (Rect(o).Height / o.Rect!.Size.Y);
+
+    /// <summary>A card's picture, its unit square in the world.</summary>
+    public RectF Card(FieldElementView card)
+    {
+        var m = card.Object.Placement.WorldMatrix;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        corners[0] = Vector3.Transform(new Vector3(-0.5f, -0.5f, 0f), m);
+        corners[1] = Vector3.Transform(new Vector3(-0.5f, 0.5f, 0f), m);
+        corners[2] = Vector3.Transform(new Vector3(0.5f, 0.5f, 0f), m);
+        corners[3] = Vector3.Transform(new Vector3(0.5f, -0.5f, 0f), m);
+        return Bounds(corners);
+    }
+
+    public IEnumerable<(string Name, RectF Rect)> RaisedCards()
+    {
+        var field = m_App.Field;
+        if (!field.Object.ActiveInTree) yield break;
+        for (var c = 0; c < field.Width; c++)
+            for (var r = 0; r < field.Height; r++)
+                if (field[c, r] is { } card && card.Object.ActiveInTree && card.ZOrder >= 2)
+                    yield return ($"card ({c}, {r})", Card(card));
+    }
+
+    /// <summary>Every picture and text of the controls now under the overlay's lifting anchors.</summary>
+    public IEnumerable<(string Name, RectF Rect)> LiftedControls()
+    {
+        var overlay = m_App.Overlay;
+        foreach (var anchor in new[] { overlay.Canvas.Object, overlay.IconRoot.Object, overlay.CanvasOne.Object })
+            foreach (var control in anchor.Children)
+                foreach (var graphic in Graphics(control))
+                    yield return (control.Name + "/" + graphic.Object.Name, Rect(graphic.Object));
+    }
+
+    private static IEnumerable<UiGraphic> Graphics(SceneObject o)
+    {
+        if (!o.ActiveInTree) yield break;
+        if (o.Get<UiGraphic>() is { Enabled: true } g && (g is not UiImage image || image.Sprite != null || image.Color.A > 0f))
+            yield return g;
+        foreach (var child in o.Children)
+            foreach (var inner in Graphics(child))
+                yield return inner;
+    }
+
+    private RectF Bounds(ReadOnlySpan<Vector3> world)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in world)
+        {
+            Assert.True(Root.Placement.TryWorldToLocal2D(new Vector2(p.X, p.Y), out var local));
+            min = Vector2.Min(min, local);
+            max = Vector2.Max(max, local);
+        }
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}

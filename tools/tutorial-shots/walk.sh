@@ -1,0 +1,120 @@
+#!/usr/bin/env bash
+# Walks both guided tutorials (classic, then memory test) in the real window, as a newcomer would with
+# the mouse, and saves a screenshot of every step for each language.
+#
+#   tools/tutorial-shots/walk.sh [OUT_DIR] [LANGUAGES...]
+#   e.g. tools/tutorial-shots/walk.sh /tmp/shots En De Ru Es
+#
+# Needs xdotool and ImageMagick's import. Uses $DISPLAY; when it is unset a virtual display :12 is
+# started (Xvfb) and stopped again. The window is 1280x720 at the top left of the display; the clicks
+# below are window pixels of that size.
+set -euo pipefail
+
+ROOT="$(cd "$(dirname "$0")/../.." && pwd)"
+OUT="${1:-/tmp/tutorial-shots}"
+shift || true
+LANGS=("$@")
+[ ${#LANGS[@]} -eq 0 ] && LANGS=(En De Ru Es)
+STEP_WAIT="${STEP_WAIT:-1.3}"
+
+started_display=""
+if [ -z "${DISPLAY:-}" ]; then
+  export DISPLAY=:12
+  Xvfb "$DISPLAY" -screen 0 1280x720x24 >/dev/null 2>&1 &
+  started_display=$!
+  sleep 1
+fi
+app_pid=""
+cleanup() {
+  [ -n "$app_pid" ] && kill "$app_pid" 2>/dev/null || true
+  [ -n "$started_display" ] && kill "$started_display" 2>/dev/null || true
+}
+trap cleanup EXIT
+
+dotnet build "$ROOT/app" -v q -nologo >/dev/null
+APP="$ROOT/app/bin/Debug/net10.0/MemoryGame.App"
+
+# A press as a person makes it: down, a moment, up (a click sent in one go can fall between two frames).
+click() { xdotool mousemove "$1" "$2"; xdotool mousedown 1; sleep 0.06; xdotool mouseup 1; sleep "${3:-$STEP_WAIT}"; }
+shot() { import -window root "$DIR/$(printf '%02d' "$N")-$1.png"; N=$((N + 1)); }
+# Card (column, row) of the tutorial field as the tutorial frames it.
+card() { click $((353 + 100 * $1)) $((367 + 100 * $2)) "${3:-$STEP_WAIT}"; }
+
+start_app() {
+  local prefs="$DIR/prefs.json"
+  printf '{ "v": 1, "ints": { "FirstRun": 0, "MusicOn": 0, "SoundsOn": 0 }, "floats": {}, "strings": { "Lang": "%s" } }\n' "$1" > "$prefs"
+  "$APP" --prefs "$prefs" > "$DIR/app.log" 2>&1 &
+  app_pid=$!
+  sleep 6
+  xdotool mousemove 1270 710
+}
+
+stop_app() { kill "$app_pid" 2>/dev/null || true; wait "$app_pid" 2>/dev/null || true; app_pid=""; }
+
+menu_tour() {
+  click 995 47;  shot menu-choose-group
+  click 290 200; shot classic-description-1
+  click 570 155; shot classic-description-2
+  click 570 155; shot challenge-description
+  click 690 162; shot memory-test-description-1
+  click 570 151; shot memory-test-description-2
+  click 570 151; shot push-a-start-button
+}
+
+classic() {
+  DIR="$OUT/$1/classic"; mkdir -p "$DIR"; N=1
+  start_app "$1"
+  menu_tour
+  click 313 557; shot choose-avatar
+  click 299 186; shot avatar-picker
+  click 426 372; shot play-with
+  click 459 360; shot bot-difficulty
+  click 459 360; shot field-size
+  click 466 545; shot push-play
+  click 1126 578 6; shot your-turn
+  click 687 210; shot pick-first
+  card 2 0; shot pick-second
+  card 0 2; shot a-pair
+  click 687 210; shot keep-your-turn
+  click 687 217; shot pick-first-2
+  card 2 3; card 2 2; shot lost-your-turn
+  click 545 190; shot bot-turn
+  click 687 210 5; shot bot-missed
+  click 488 231; shot your-turn-2
+  click 687 210; card 2 1; card 3 3; shot well-done
+  click 524 183; shot your-turn-again
+  click 687 210; card 1 2; card 2 2; shot cool
+  click 487 183; shot your-turn-again-2
+  click 687 210; card 0 3; card 0 0; shot not-a-match
+  click 687 210; shot bot-turn-2
+  click 687 210 13; shot bot-guessed-wrong
+  click 488 228; shot your-turn-3
+  click 687 210; card 1 3; card 3 0; shot super
+  click 687 210; shot last-pair
+  card 1 1; card 2 3 4; shot play-again
+  stop_app
+}
+
+memory_test() {
+  DIR="$OUT/$1/memory-test"; mkdir -p "$DIR"; N=1
+  start_app "$1"
+  menu_tour
+  click 967 557; shot one-player
+  click 1126 578 6; shot timer
+  click 687 230; shot remember-the-cards
+  click 687 230 8; shot pick-first
+  card 2 0; card 0 2; shot one-point
+  click 687 230; card 2 3; card 1 1; shot more-points
+  click 687 226; card 2 1; card 3 3; shot super
+  click 687 210; card 0 0; card 0 1; shot lost-a-point
+  click 687 230; shot hints
+  click 1193 160 8; shot after-the-hint
+  card 0 0; card 3 2 4; shot play-again
+  stop_app
+}
+
+for lang in "${LANGS[@]}"; do
+  classic "$lang"
+  memory_test "$lang"
+done
+echo "screenshots in $OUT"
