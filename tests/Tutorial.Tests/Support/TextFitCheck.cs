@@ -17,7 +17,7 @@ public static class TextFitCheck
         return new TrueTypeAdvances(File.ReadAllBytes(path));
     });
 
-    private static string TestAssetsRoot() => Game.Tests.Support.TestAssets.Root;
+    private static string TestAssetsRoot() => TestAssets.Root;
 
     public static float Measure(float size, string text) => s_Font.Value.Measure(text, size, RaylibFonts.BakeSizeFor(size));
 
