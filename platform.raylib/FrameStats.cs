@@ -22,14 +22,20 @@ public sealed class FrameStats
 
     public int Count => m_Intervals.Count;
 
+    /// <summary>Measured frames that were not drawn because the screen already showed them.</summary>
+    public int Undrawn { get; private set; }
+
     /// <summary>
     /// Adds one frame: seconds since the previous frame was shown, seconds of work in it, and the part
-    /// of that work spent handing the draw list to raylib.
+    /// of that work spent handing the draw list to raylib; <paramref name="drawn"/> is false for a frame
+    /// left undrawn because nothing on it changed.
     /// </summary>
-    public void Add(double intervalSeconds, double workSeconds, double drawSeconds = 0)
+    public void Add(double intervalSeconds, double workSeconds, double drawSeconds = 0, bool drawn = true)
     {
         if (m_Seen++ < m_Warmup)
             return;
+        if (!drawn)
+            Undrawn++;
         m_Intervals.Add(intervalSeconds);
         m_Work.Add(workSeconds);
         m_Draw.Add(drawSeconds);
@@ -45,9 +51,9 @@ public sealed class FrameStats
         var ci = CultureInfo.InvariantCulture;
         return string.Format(ci,
             "frame stats: {0} frames, {1:F1} fps; frame time mean {2:F2} ms, median {3:F2}, 95th {4:F2}, 99th {5:F2}, worst {6:F2}; " +
-            "work per frame mean {7:F2} ms, 99th {8:F2} (drawing {9:F2} of it)",
+            "work per frame mean {7:F2} ms, 99th {8:F2} (drawing {9:F2} of it); {10} frames not drawn, unchanged",
             m_Intervals.Count, MeanFps, Mean(m_Intervals), Percentile(m_Intervals, 50), Percentile(m_Intervals, 95),
-            Percentile(m_Intervals, 99), m_Intervals.Max() * 1000, Mean(m_Work), Percentile(m_Work, 99), Mean(m_Draw));
+            Percentile(m_Intervals, 99), m_Intervals.Max() * 1000, Mean(m_Work), Percentile(m_Work, 99), Mean(m_Draw), Undrawn);
     }
 
     private static double Mean(List<double> v) => v.Average() * 1000;

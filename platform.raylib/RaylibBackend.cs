@@ -19,6 +19,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly RaylibRenderer m_Renderer;
     private readonly RaylibInput m_Input = new();
     private readonly Log m_Log;
+    private readonly RedrawGate m_Redraw;
     private DrawList? m_Last;
     private bool m_SystemCursorVisible;
     private double m_LastPoll = -1;
@@ -35,6 +36,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         m_Textures = new RaylibTextures(log);
         m_Renderer = new RaylibRenderer(m_Textures, new RaylibCanvas(m_Fonts));
         m_SystemCursorVisible = !window.Settings.SoftwareCursor;
+        m_Redraw = new RedrawGate(window.Settings.TargetFps);
     }
 
     /// <summary>
@@ -54,6 +56,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     /// <summary>Frame times since the window opened, for the frame-rate report; kept only when the settings ask.</summary>
     public FrameStats Stats { get; } = new();
+
+    /// <summary>Frames not drawn because the screen already showed them.</summary>
+    public long SkippedFrames => m_Redraw.SkippedTotal;
 
     public Vector2 ScreenPixels => new(m_Window.Width, m_Window.Height);
     public bool CloseRequested => !m_ShutDown && m_Window.CloseRequested;
@@ -82,14 +87,25 @@ public sealed class RaylibBackend : IBackend, IDisposable
             else
                 HideCursor();
         }
-        m_Window.BeginFrame(list.Background);
-        double drawStart = m_Window.Time;
-        m_Renderer.Draw(list);
-        double drawn = m_Window.Time;
-        m_Window.EndFrame();
+        double drawStart, drawn;
+        bool draw = m_Redraw.MustDraw(list, m_Window.Width, m_Window.Height, m_Window.Focused, m_Window.Minimised);
+        if (draw)
+        {
+            m_Window.BeginFrame(list.Background);
+            drawStart = m_Window.Time;
+            m_Renderer.Draw(list);
+            drawn = m_Window.Time;
+            m_Window.EndFrame();
+            m_Redraw.Drawn(list, m_Window.Time);
+        }
+        else
+        {
+            drawStart = drawn = m_Window.Time;
+            m_Redraw.Skip();
+        }
         double shown = m_Window.Time;
         if (m_LastShown >= 0 && m_Window.Settings.MeasureFrames)
-            Stats.Add(shown - m_LastShown, drawn - m_PollTime, drawn - drawStart);
+            Stats.Add(shown - m_LastShown, drawn - m_PollTime, drawn - drawStart, draw);
         m_LastShown = shown;
     }
 

@@ -19,6 +19,7 @@ public sealed class RaylibCanvas
     private float m_MeasureSize;
     private bool m_Clipped;
     private RectF m_Clip;
+    private bool m_BlendOff;
 
     public RaylibCanvas(RaylibFonts fonts)
     {
@@ -35,19 +36,25 @@ public sealed class RaylibCanvas
         Rlgl.DisableBackfaceCulling();
     }
 
-    /// <summary>Ends the picture, closing a clip left open.</summary>
-    public void End() => SetClip(false, default);
+    /// <summary>Ends the picture, closing a clip left open and turning blending back on.</summary>
+    public void End()
+    {
+        SetClip(false, default);
+        Blend(true);
+    }
 
     /// <summary>
     /// A textured quad by its picture's top-left, top-right, bottom-right and bottom-left corners and the
     /// texture region in normalised coordinates (v from the top). A turning card is such a quad with its
-    /// width squeezed; a mirrored one has its corners swapped.
+    /// width squeezed; a mirrored one has its corners swapped. An <paramref name="opaque"/> picture drawn
+    /// at full alpha covers what is behind it, so it is drawn without blending.
     /// </summary>
-    public void Quad(Texture2D texture, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, RectF uv, Rgba tint)
+    public void Quad(Texture2D texture, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, RectF uv, Rgba tint, bool opaque = false)
     {
         var c = ToColor(tint);
         if (c.A == 0)
             return;
+        Blend(!(opaque && c.A == 255));
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -70,6 +77,7 @@ public sealed class RaylibCanvas
         var c = ToColor(tint);
         if (c.A == 0)
             return;
+        Blend(true);
         Rlgl.CheckRenderBatchLimit(6);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -88,7 +96,7 @@ public sealed class RaylibCanvas
     /// texture pixels, drawn <paramref name="borderScale"/> window pixels per texture pixel; when the
     /// rectangle is smaller than its borders they shrink to fit.
     /// </summary>
-    public void Sliced(Texture2D texture, RectF source, RectF dest, Vector4 borders, float borderScale, Rgba tint)
+    public void Sliced(Texture2D texture, RectF source, RectF dest, Vector4 borders, float borderScale, Rgba tint, bool opaque = false)
     {
         float sx = Math.Min(1f, dest.Width / Math.Max(1e-3f, (borders.X + borders.Z) * borderScale));
         float sy = Math.Min(1f, dest.Height / Math.Max(1e-3f, (borders.Y + borders.W) * borderScale));
@@ -107,7 +115,7 @@ public sealed class RaylibCanvas
                 var uv = new RectF(us[col], vs[row], us[col + 1] - us[col], vs[row + 1] - vs[row]);
                 Quad(texture,
                     new Vector2(xs[col], ys[row]), new Vector2(xs[col + 1], ys[row]),
-                    new Vector2(xs[col + 1], ys[row + 1]), new Vector2(xs[col], ys[row + 1]), uv, tint);
+                    new Vector2(xs[col + 1], ys[row + 1]), new Vector2(xs[col], ys[row + 1]), uv, tint, opaque);
             }
     }
 
@@ -120,6 +128,7 @@ public sealed class RaylibCanvas
         var c = ToColor(tint);
         if (c.A == 0 || string.IsNullOrEmpty(text) || pixelSize <= 0.5f)
             return;
+        Blend(true);
         var (font, layout) = Layout(text, rect, pixelSize, wrap);
         // A text that may shrink steps down by the shared rule until its lines fit the box's height.
         if (minPixelSize > 0f && minPixelSize < pixelSize)
@@ -164,6 +173,7 @@ public sealed class RaylibCanvas
         var c = ToColor(tint);
         if (c.A == 0 || points.Length < 2)
             return;
+        Blend(true);
         width = Math.Max(1f, width);
         for (int i = 0; i + 1 < points.Length; i++)
             DrawLineEx(points[i], points[i + 1], width, c);
@@ -177,6 +187,7 @@ public sealed class RaylibCanvas
         var c = ToColor(tint);
         if (c.A == 0)
             return;
+        Blend(true);
         for (int i = 0; i + 2 < points.Length; i += 3)
         {
             Rlgl.CheckRenderBatchLimit(3);
@@ -203,6 +214,22 @@ public sealed class RaylibCanvas
         int x = (int)MathF.Floor(rect.X), y = (int)MathF.Floor(rect.Y);
         int w = Math.Max(0, (int)MathF.Ceiling(rect.XMax) - x), h = Math.Max(0, (int)MathF.Ceiling(rect.YMax) - y);
         BeginScissorMode(x, y, w, h);
+    }
+
+    /// <summary>
+    /// Turns blending on or off for what follows. The batch drawn so far is flushed first, since the
+    /// state applies to the whole batch when it is drawn.
+    /// </summary>
+    private void Blend(bool on)
+    {
+        if (on != m_BlendOff)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        m_BlendOff = !on;
+        if (on)
+            Rlgl.EnableColorBlend();
+        else
+            Rlgl.DisableColorBlend();
     }
 
     public static Color ToColor(Rgba c) => new(

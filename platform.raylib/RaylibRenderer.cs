@@ -55,19 +55,28 @@ public sealed class RaylibRenderer
             m_Canvas.Solid(item.P0, item.P1, item.P2, item.P3, item.Color);
             return;
         }
-        if (!m_Textures.TryGet(item.Texture, out var texture))
-            return;
-        float w = texture.Width, h = texture.Height;
+        float w = item.Texture.Width, h = item.Texture.Height;
         var s = item.Source;
-        if (item.Border is { } b && s.Width > 0f && s.Height > 0f)
+        bool region = s.Width > 0f && s.Height > 0f;
+        float sw = region ? s.Width : w, sh = region ? s.Height : h;
+        // The larger of the two edge scales, so a card squeezed by its turn still counts at its full size.
+        float scale = MathF.Max(Vector2.Distance(item.P0, item.P1) / MathF.Max(1f, sw), Vector2.Distance(item.P0, item.P3) / MathF.Max(1f, sh));
+        if (item.Border is { } b && region)
         {
-            // Sliced images are upright UI rectangles: their bounds are the destination.
-            m_Canvas.Sliced(texture, s, Bounds(in item),
-                new Vector4(b.Left, b.Top, b.Right, b.Bottom), item.BorderScale, item.Color);
+            // Sliced images are upright UI rectangles: their bounds are the destination, and their
+            // corners are drawn at the border scale.
+            if (!m_Textures.TryGet(item.Texture, MathF.Min(scale, item.BorderScale), out var sliced, out bool slicedOpaque))
+                return;
+            m_Canvas.Sliced(sliced, s, Bounds(in item),
+                new Vector4(b.Left, b.Top, b.Right, b.Bottom), item.BorderScale, item.Color, slicedOpaque);
             return;
         }
-        var uv = s.Width > 0f && s.Height > 0f ? new RectF(s.X / w, s.Y / h, s.Width / w, s.Height / h) : new RectF(0f, 0f, 1f, 1f);
-        m_Canvas.Quad(texture, item.P0, item.P1, item.P2, item.P3, uv, item.Color);
+        if (!m_Textures.TryGet(item.Texture, scale, out var texture, out bool opaque))
+            return;
+        w = texture.Width;
+        h = texture.Height;
+        var uv = region ? new RectF(s.X / w, s.Y / h, s.Width / w, s.Height / h) : new RectF(0f, 0f, 1f, 1f);
+        m_Canvas.Quad(texture, item.P0, item.P1, item.P2, item.P3, uv, item.Color, opaque);
     }
 
     private void DrawText(in DrawItem item)

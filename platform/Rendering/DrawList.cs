@@ -34,6 +34,46 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>
+    /// True when <paramref name="other"/> would draw exactly the same picture: the same screen, background,
+    /// cursor and items with the same values. Textures and fonts are compared by reference, texts by content.
+    /// </summary>
+    public bool SameAs(DrawList other)
+    {
+        if (ReferenceEquals(this, other))
+            return true;
+        if (Count != other.Count || PointCount != other.PointCount || ScreenSize != other.ScreenSize ||
+            Background != other.Background || SystemCursorVisible != other.SystemCursorVisible)
+            return false;
+        if (!Points.SequenceEqual(other.Points))
+            return false;
+        var mine = Items;
+        var theirs = other.Items;
+        for (int i = 0; i < mine.Length; i++)
+            if (!DrawItem.Same(in mine[i], in theirs[i]))
+                return false;
+        return true;
+    }
+
+    /// <summary>Makes this list a copy of <paramref name="source"/>, reusing its own buffers.</summary>
+    public void CopyFrom(DrawList source)
+    {
+        if (ReferenceEquals(this, source))
+            return;
+        Clear();
+        if (m_Items.Length < source.Count)
+            m_Items = new DrawItem[source.m_Items.Length];
+        if (m_Points.Length < source.PointCount)
+            m_Points = new Vector2[source.m_Points.Length];
+        source.Items.CopyTo(m_Items);
+        source.Points.CopyTo(m_Points);
+        Count = source.Count;
+        PointCount = source.PointCount;
+        ScreenSize = source.ScreenSize;
+        Background = source.Background;
+        SystemCursorVisible = source.SystemCursorVisible;
+    }
+
     internal void Clear()
     {
         Array.Clear(m_Items, 0, Count);

@@ -47,6 +47,9 @@ public static class WindowScenarios
             case "metrics":
                 TextMetricsScenario.Run(facts);
                 return 0;
+            case "redraw":
+                RedrawScenario.Run(folder, facts);
+                return 0;
             default:
                 facts.WriteLine($"error=unknown scenario {scenario}");
                 return 1;

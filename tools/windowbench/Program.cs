@@ -1,0 +1,61 @@
+// Start-up and CPU per frame of the game's window beside a bare window, in one run, alternating the two.
+// Needs a display of 1280x720 (for example `Xvfb :11 -screen 0 1280x720x24 &` and DISPLAY=:11) and a
+// built game. Run by hand:
+//   dotnet run -c Release --project tools/windowbench -- [--app EXE] [--starts N] [--seconds S] [--rounds R]
+// --app defaults to the Release build (app/bin/Release/net10.0/MemoryGame.App); pass the published
+// executable to measure that one.
+using System.Globalization;
+using WindowBench;
+
+if (args.Contains("--bare-one-frame"))
+{
+    BareWindow.OneFrame();
+    return 0;
+}
+if (args.Contains("--bare-clearing"))
+{
+    BareWindow.Clearing();
+    return 0;
+}
+
+var options = BenchOptions.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine("error: " + error);
+    Console.Error.WriteLine(BenchOptions.Usage);
+    return 2;
+}
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+{
+    Console.Error.WriteLine("error: DISPLAY is not set; start a 1280x720 display first");
+    return 2;
+}
+if (!File.Exists(options.App))
+{
+    Console.Error.WriteLine($"error: no game at {options.App}; build it with `dotnet build -c Release app` or pass --app");
+    return 2;
+}
+
+var ci = CultureInfo.InvariantCulture;
+using var runs = new Runs(options);
+Console.WriteLine($"game: {options.App}");
+Console.WriteLine($"machine: {Environment.ProcessorCount} cores, load {ProcessCpu.Load()} at the start");
+
+if (!options.SkipStart)
+{
+    var (game, bare) = runs.StartUps();
+    Console.WriteLine(string.Format(ci, "start to the first menu frame, median of {0}: game {1:F3} s, bare window {2:F3} s, ratio {3:F2} (load {4})",
+        options.Starts, game, bare, game / bare, ProcessCpu.Load()));
+}
+if (runs.CrashedStarts > 0)
+    Console.WriteLine($"starts that died of a signal and were repeated: {runs.CrashedStarts}");
+if (!options.SkipCpu)
+{
+    var figures = runs.CpuPerFrame();
+    foreach (var screen in new[] { Screen.Menu, Screen.Game })
+        Console.WriteLine(string.Format(ci, "CPU per frame, {0}, median of {1}: {2:F2} ms at {3:F1} fps; bare window {4:F2} ms at {5:F1} fps; ratio {6:F2} (load {7})",
+            screen == Screen.Menu ? "menu" : "game screen (4 bots, 40 cards)", options.Rounds,
+            figures[screen].Ms, figures[screen].Fps, figures[Screen.Bare].Ms, figures[Screen.Bare].Fps,
+            figures[screen].Ms / figures[Screen.Bare].Ms, ProcessCpu.Load()));
+}
+return 0;

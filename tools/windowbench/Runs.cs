@@ -1,0 +1,180 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Platform.Raylib.Tests;
+
+namespace WindowBench;
+
+/// <summary>The measured runs: starts of both programs, and CPU samples of the bare window, the menu and the game screen.</summary>
+internal sealed partial class Runs : IDisposable
+{
+    // Window pixels of the controls the setup goes through, at 1280x720: the classic game on the menu;
+    // on the setup screen each slot's bot button, then very hard, hard and very hard for slots 1, 2 and 4
+    // (slot 3 stays normal), the large field and play.
+    private static readonly (int X, int Y)[] s_SetupClicks =
+    {
+        (313, 557),
+        (233, 360), (460, 360), (687, 360), (914, 360),
+        (366, 360), (527, 360), (1047, 360),
+        (813, 545), (1127, 578),
+    };
+
+    private static readonly TimeSpan s_MenuSettle = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan s_BetweenClicks = TimeSpan.FromMilliseconds(600);
+    private static readonly TimeSpan s_GameSettle = TimeSpan.FromSeconds(3);
+
+    private readonly BenchOptions m_Options;
+    private readonly string m_Self = Environment.ProcessPath ?? throw new InvalidOperationException("no path to the bench itself");
+    private readonly string m_Prefs = Path.Combine(Path.GetTempPath(), $"windowbench-{Environment.ProcessId}");
+
+    private readonly FakeInput m_Input;
+
+    /// <summary>
+    /// Keeps its connection to the display open throughout: a server whose last client leaves resets
+    /// itself, and a program starting during the reset finds no display.
+    /// </summary>
+    public Runs(BenchOptions options)
+    {
+        m_Options = options;
+        m_Input = FakeInput.TryOpen() ?? throw new InvalidOperationException("no XTEST connection to the display (Debian package libxtst6)");
+        Directory.CreateDirectory(m_Prefs);
+    }
+
+    /// <summary>Median seconds from starting each program to its exit after the first menu frame, alternating which goes first.</summary>
+    public (double Game, double Bare) StartUps()
+    {
+        var game = new List<double>();
+        var bare = new List<double>();
+        // One start of each first, not counted: it brings the files into the page cache for both alike.
+        TimeStart(GameStart);
+        TimeStart(BareStart);
+        for (int i = 0; i < m_Options.Starts; i++)
+        {
+            if (i % 2 == 0)
+            {
+                game.Add(TimeStart(GameStart));
+                bare.Add(TimeStart(BareStart));
+            }
+            else
+            {
+                bare.Add(TimeStart(BareStart));
+                game.Add(TimeStart(GameStart));
+            }
+        }
+        Console.WriteLine("  game starts: " + Seconds(game));
+        Console.WriteLine("  bare starts: " + Seconds(bare));
+        return (Median(game), Median(bare));
+    }
+
+    /// <summary>Median milliseconds of process CPU per frame and the frame rate, per screen.</summary>
+    public Dictionary<Screen, (double Ms, double Fps)> CpuPerFrame()
+    {
+        var samples = new Dictionary<Screen, List<(double Ms, double Fps)>>
+        {
+            [Screen.Bare] = new(), [Screen.Menu] = new(), [Screen.Game] = new(),
+        };
+        var input = m_Input;
+        for (int round = 0; round < m_Options.Rounds; round++)
+            foreach (var screen in new[] { Screen.Bare, Screen.Menu, Screen.Game })
+            {
+                var sample = Sample(screen, input);
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-5} round {1}: {2:F2} ms per frame at {3:F1} fps",
+                    screen.ToString().ToLowerInvariant(), round + 1, sample.Ms, sample.Fps));
+                samples[screen].Add(sample);
+            }
+        return samples.ToDictionary(s => s.Key, s => (Median(s.Value.Select(v => v.Ms).ToList()), Median(s.Value.Select(v => v.Fps).ToList())));
+    }
+
+    private (double Ms, double Fps) Sample(Screen screen, FakeInput input)
+    {
+        using var child = screen == Screen.Bare
+            ? Child.Start(m_Self, "--bare-clearing")
+            : Child.Start(m_Options.App, "--prefs", FreshPrefs(), "--frame-stats");
+        input.MoveTo(640, 700);
+        Thread.Sleep(s_MenuSettle);
+        if (screen == Screen.Game)
+        {
+            foreach (var (x, y) in s_SetupClicks)
+            {
+                input.MoveTo(x, y);
+                Thread.Sleep(100);
+                input.Button(1, true);
+                Thread.Sleep(80);
+                input.Button(1, false);
+                Thread.Sleep(s_BetweenClicks);
+            }
+            input.MoveTo(640, 700);
+            Thread.Sleep(s_GameSettle);
+        }
+        if (child.Exited)
+            throw new InvalidOperationException($"{screen} ended early:\n{child.Output}");
+        double cpu0 = ProcessCpu.Seconds(child.Pid);
+        var watch = Stopwatch.StartNew();
+        Thread.Sleep(TimeSpan.FromSeconds(m_Options.Seconds));
+        double cpu1 = ProcessCpu.Seconds(child.Pid);
+        double elapsed = watch.Elapsed.TotalSeconds;
+        input.RequestClose();
+        if (!child.WaitForExit(TimeSpan.FromSeconds(15)))
+            throw new InvalidOperationException($"{screen} did not close when asked:\n{child.Output}");
+        var fps = FpsPattern().Match(child.Output);
+        if (!fps.Success)
+            throw new InvalidOperationException($"{screen} reported no frame rate:\n{child.Output}");
+        double rate = double.Parse(fps.Groups[1].Value, CultureInfo.InvariantCulture);
+        return ((cpu1 - cpu0) * 1000.0 / (rate * elapsed), rate);
+    }
+
+    private Child GameStart() => Child.Start(m_Options.App, "--frames", "2", "--prefs", FreshPrefs());
+
+    private Child BareStart() => Child.Start(m_Self, "--bare-one-frame");
+
+    /// <summary>Starts that died of a signal and were started again; reported, since they are the game's fault too.</summary>
+    public int CrashedStarts { get; private set; }
+
+    /// <summary>
+    /// Seconds from starting the program to its exit. A start killed by a signal is counted and tried
+    /// again; any other failure stops the bench.
+    /// </summary>
+    private double TimeStart(Func<Child> start)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            var watch = Stopwatch.StartNew();
+            using var child = start();
+            bool ended = child.WaitForExit(TimeSpan.FromSeconds(60));
+            double seconds = watch.Elapsed.TotalSeconds;
+            if (ended && child.ExitCode == 0)
+                return seconds;
+            if (ended && child.ExitCode > 128 && attempt < 5)
+            {
+                CrashedStarts++;
+                Console.WriteLine($"  a start died of signal {child.ExitCode - 128}; started again");
+                continue;
+            }
+            throw new InvalidOperationException($"a start failed (exit {(ended ? child.ExitCode : -1)}):\n{child.Output}");
+        }
+    }
+
+    public void Dispose()
+    {
+        m_Input.Dispose();
+        Directory.Delete(m_Prefs, recursive: true);
+    }
+
+    private string FreshPrefs()
+    {
+        var path = Path.Combine(m_Prefs, "prefs.json");
+        File.Delete(path);
+        return path;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToArray();
+        return sorted.Length == 0 ? 0 : sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+
+    private static string Seconds(List<double> values) => string.Join(" ", values.Select(v => v.ToString("F3", CultureInfo.InvariantCulture)));
+
+    [GeneratedRegex(@"(\d+(?:\.\d+)?) fps")]
+    private static partial Regex FpsPattern();
+}
