@@ -108,7 +108,7 @@ public sealed class HostServices
     /// <summary>Called once when the host quits, after the components heard the quit.</summary>
     public void Quit()
     {
-        Prefs.Flush();
+        Prefs.Flush(evenWhilePausing: true);
         (Http as IDisposable)?.Dispose();
     }
 

@@ -6,6 +6,15 @@ public interface IPrefMedium
     /// <summary>Short name for log lines (the file path).</summary>
     string Name { get; }
 
+    /// <summary>
+    /// Why the place must be neither read nor replaced (a folder, a device or a pipe stands where the
+    /// file belongs), or null when it can be used.
+    /// </summary>
+    string? Unusable => null;
+
+    /// <summary>True when the stored file is marked read-only: it is read, but never replaced.</summary>
+    bool ReadOnly => false;
+
     /// <summary>The stored text, or null when nothing is stored yet.</summary>
     string? Read();
 
@@ -13,8 +22,8 @@ public interface IPrefMedium
     void Write(string text);
 
     /// <summary>
-    /// Moves unreadable stored data aside (kept, never deleted) so the next write cannot destroy it;
-    /// <paramref name="text"/> is null when it could not even be read.
+    /// Moves unreadable stored data aside (kept, never deleted, never over data set aside before) so the
+    /// next write cannot destroy it; <paramref name="text"/> is null when it could not even be read.
     /// </summary>
     void SetAsideBad(string? text);
 }

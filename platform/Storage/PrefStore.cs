@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using Platform.Host;
@@ -9,26 +10,36 @@ namespace Platform.Storage;
 /// the caller's default, and setting it under a new type drops the old value. Changes are written
 /// by <see cref="Flush"/>, which the host calls at the end of every frame and at quit; a frame that
 /// changed nothing writes nothing. A stored file that cannot be read is set aside as <c>.bad</c>,
-/// logged once, and the store starts from the defaults.
+/// logged once, and the store starts from the defaults. A failed write is tried again after a pause that
+/// grows from <see cref="FirstRetrySeconds"/> to <see cref="LastRetrySeconds"/>, not at every frame.
+/// A read-only file, or a folder or device where the file belongs, is never replaced: changes then stay
+/// in memory, and one line says why.
 /// </summary>
 public sealed class PrefStore
 {
     private const int FormatVersion = 1;
+    public const double FirstRetrySeconds = 2;
+    public const double LastRetrySeconds = 60;
 
     private readonly IPrefMedium m_Medium;
     private readonly Log m_Log;
     private readonly Dictionary<string, int> m_Ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> m_Floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> m_Strings = new(StringComparer.Ordinal);
+    private readonly Func<double> m_Seconds;
     private bool m_WriteFailureLogged;
+    private double m_RetryDelay;
+    private double m_RetryAt;
 
     // Set when unreadable stored data could not be moved aside: writing then would destroy it.
     private bool m_WritesBlocked;
 
-    public PrefStore(IPrefMedium medium, Log log)
+    /// <param name="seconds">A steady clock for the pause after a failed write; by default the process's own.</param>
+    public PrefStore(IPrefMedium medium, Log log, Func<double>? seconds = null)
     {
         m_Medium = medium;
         m_Log = log;
+        m_Seconds = seconds ?? (() => Stopwatch.GetElapsedTime(0).TotalSeconds);
         Load();
     }
 
@@ -89,29 +100,40 @@ public sealed class PrefStore
             HasChanges = true;
     }
 
+    /// <summary>True while nothing is written at all (a read-only file, or no file where it belongs).</summary>
+    public bool WritesBlocked => m_WritesBlocked;
+
     /// <summary>
-    /// Writes the whole store when something changed. A failed write is logged once and tried again
-    /// at the next flush; the values stay in memory.
+    /// Writes the whole store when something changed. A failed write is logged once (until a write
+    /// succeeds again) and tried again after a pause; the values stay in memory meanwhile.
+    /// <paramref name="evenWhilePausing"/> tries at once, for the last chance at quit.
     /// </summary>
-    public bool Flush()
+    public bool Flush(bool evenWhilePausing = false)
     {
         if (!HasChanges)
             return true;
         if (m_WritesBlocked)
+            return false;
+        double now = m_Seconds();
+        if (m_RetryDelay > 0 && now < m_RetryAt && !evenWhilePausing)
             return false;
         try
         {
             m_Medium.Write(Serialize());
             HasChanges = false;
             m_WriteFailureLogged = false;
+            m_RetryDelay = 0;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            m_RetryDelay = m_RetryDelay == 0 ? FirstRetrySeconds : Math.Min(m_RetryDelay * 2, LastRetrySeconds);
+            m_RetryAt = now + m_RetryDelay;
             if (!m_WriteFailureLogged)
             {
                 m_WriteFailureLogged = true;
-                m_Log.Error($"Preferences could not be written to {m_Medium.Name}: {e.Message}");
+                m_Log.Error($"Preferences could not be written to {m_Medium.Name}: {e.Message}; " +
+                    $"the changes are kept in memory and the write is tried again every {FirstRetrySeconds:0} to {LastRetrySeconds:0} seconds.");
             }
             return false;
         }
@@ -144,6 +166,18 @@ public sealed class PrefStore
 
     private void Load()
     {
+        if (m_Medium.Unusable is { } why)
+        {
+            m_WritesBlocked = true;
+            StartedFromBadFile = true;
+            m_Log.Error($"Preferences: {m_Medium.Name} {why}; starting from defaults, and changes are kept in memory only.");
+            return;
+        }
+        if (m_Medium.ReadOnly)
+        {
+            m_WritesBlocked = true;
+            m_Log.Warn($"Preferences: {m_Medium.Name} is read-only; its settings are used and changes are kept in memory only.");
+        }
         string? text;
         try
         {
@@ -174,6 +208,8 @@ public sealed class PrefStore
     /// <summary>Keeps the stored data out of the way of the next write; says how that went, for the log line.</summary>
     private string SetAside(string? text)
     {
+        if (m_WritesBlocked)
+            return " The file is left as it is.";
         try
         {
             m_Medium.SetAsideBad(text);

@@ -95,17 +95,22 @@ public sealed class PrefStoreTests
     }
 
     [Fact]
-    public void FailedWriteIsLoggedOnceKeepsTheValuesAndIsRetried()
+    public void FailedWriteIsLoggedOnceKeepsTheValuesAndIsRetriedAfterAPause()
     {
+        double now = 0;
         var medium = new MemoryPrefMedium { WriteFault = new IOException("disk full") };
-        var prefs = new PrefStore(medium, m_Log);
+        var prefs = new PrefStore(medium, m_Log, () => now);
         prefs.SetInt("AskedAboutReview", 1);
         Assert.False(prefs.Flush());
+        now += PrefStore.FirstRetrySeconds;
         Assert.False(prefs.Flush());
         Assert.Single(m_Log.Lines, l => l.Contains("disk full"));
         Assert.Equal(1, prefs.GetInt("AskedAboutReview"));
         medium.WriteFault = null;
-        Assert.True(prefs.Flush());
+        // The pause after the second failure is twice the first; quit tries at once.
+        now += PrefStore.FirstRetrySeconds;
+        Assert.False(prefs.Flush());
+        Assert.True(prefs.Flush(evenWhilePausing: true));
         Assert.Contains("\"AskedAboutReview\": 1", medium.Text);
     }
 
