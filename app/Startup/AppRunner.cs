@@ -1,6 +1,7 @@
 using App.Options;
 using DevScenes.Catalog;
 using MemoryGame.Tools;
+using MemoryGame;
 using Platform.Assets;
 using Platform.Backends.Headless;
 using Platform.Backends.Raylib;
@@ -63,7 +64,9 @@ public sealed class AppRunner
     private int RunHeadless(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build)
     {
         var log = new Log(echoToConsole: true);
-        var services = HostServices.CreateDesktop(new DesktopServiceOptions { AssetsRoot = assets, PrefsPath = options.PrefsFile, Log = log });
+        var services = HostServices.CreateDesktop(new DesktopServiceOptions { AssetsRoot = assets, PrefsPath = options.PrefsFile, Log = log, CheckWholePackage = true });
+        if (GamePackage.Check(services) is { } refusal)
+            return Fail(Failed, refusal);
         // Faults are kept, not only logged, so a headless run that had any exits with a failure.
         var host = new AppHost(services, new HeadlessBackend(), CallbackFaultPolicy.Collect);
         build(host.Scene, options);
@@ -102,7 +105,10 @@ public sealed class AppRunner
                 PrefsPath = options.PrefsFile,
                 Audio = backend.Audio,
                 Log = log,
+                CheckWholePackage = true,
             });
+            if (GamePackage.Check(services) is { } refusal)
+                return Fail(Failed, refusal);
             var host = new AppHost(services, backend);
             build(host.Scene, options);
             DevTools.ConnectScreenCapture(host.Scene, host.RequestScreenshot);

@@ -146,10 +146,21 @@ public class Main : SceneComponent
 
     private void DefinePlatform() => Platform = PlatformName;
 
+    /// <summary>
+    /// The start check refuses a package whose info cannot be read; a scene started without it gets
+    /// one line and the defaults, rather than a menu that never comes.
+    /// </summary>
     private void LoadInfo()
     {
-        var text = Services.BuiltIns.LoadText(InfoAssetPath);
-        _ = JsonRecords.Read<Info>(text);
+        try
+        {
+            _ = JsonRecords.Read<Info>(Services.BuiltIns.LoadText(InfoAssetPath));
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Services.Log.Error($"The game's info cannot be read ({e.Message}); its defaults are used.");
+            _ = new Info();
+        }
     }
 
     private TutorialStates CreateTutorialStates() =>
@@ -184,7 +195,7 @@ public class Main : SceneComponent
         if (code != null)
         {
             _settings.Language = code;
-            GamePrefs.SetString(PrefKeys.Lang, code);
+            GamePrefs.SetString(PrefKeys.Lang, _settings.Language);
         }
         else
         {

@@ -150,7 +150,10 @@ public class FieldView : View
 
         var themes = GameLogicEnv.Themes?.Data;
         if (themes == null || themes.Count == 0)
-            throw new InvalidOperationException("There is no picture group to deal from.");
+        {
+            FailBuild("there is no picture group to deal from");
+            return;
+        }
         var index = GameLogicEnv.RndGroup || GameLogicEnv.Challenge != null
             ? GameRandom.Source.Range(0, themes.Count)
             : GameLogicEnv.GameIndex;
@@ -158,15 +161,24 @@ public class FieldView : View
         var handle = _resourceManager!.LoadSpriteAtlas(path, false);
         if (handle.IsFinished)
         {
-            BuildFromAtlas(field, handle.Name);
+            BuildFromAtlas(field, handle);
             return;
         }
         handle.Finished += sender =>
         {
             // A newer Set has been asked for meanwhile: this load no longer decides the field.
             if (request != _buildRequest) return;
-            BuildFromAtlas(field, sender.Name);
+            BuildFromAtlas(field, sender);
         };
+    }
+
+    /// <summary>Raised instead of <see cref="Updated"/> when the field cannot be built: its pictures did not load.</summary>
+    public event ViewHandler? BuildFailed;
+
+    private void FailBuild(string why)
+    {
+        Services.Log.Error($"The card field cannot be dealt: {why}.");
+        BuildFailed?.Invoke(this);
     }
 
     public void RevealField(FieldElement card, float time, MotionAction? handler, bool useEnv)
@@ -316,8 +328,14 @@ public class FieldView : View
         _finishedMotions.Clear();
     }
 
-    private void BuildFromAtlas(CommonField field, string atlasName)
+    private void BuildFromAtlas(CommonField field, ResourceManager.AsyncOpHandle handle)
     {
+        if (handle.Failed)
+        {
+            FailBuild($"the pictures of \"{handle.Name}\" did not load ({handle.Error})");
+            return;
+        }
+        var atlasName = handle.Name;
         var atlas = ResourceManager.GetSpriteAtlas(atlasName);
         var faces = new List<Sprite>();
         for (var k = 0; k < atlas.SpriteCount - 1; k++)

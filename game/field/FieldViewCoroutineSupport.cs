@@ -30,6 +30,9 @@ public class FieldViewCoroutineSupport : SceneComponent
             var handle = _resourceManager!.LoadSpriteAtlas(theme.Path, false);
             while (!handle.IsFinished)
                 yield return null;
+            // A group whose pictures did not load is left out of the mix; the others still fill it.
+            if (handle.Failed)
+                continue;
             var atlas = ResourceManager.GetSpriteAtlas(handle.Name);
             for (var k = 0; k < atlas.SpriteCount - 1; k++)
             {

@@ -61,13 +61,19 @@ public class GameTypeSelectMenuState : State
         }
         try
         {
-            _themes.Add(JsonRecords.Read<Themes>(request.Result));
-            CheckOnThemesLoad();
+            // Groups that cannot be dealt from stay out of the menu; the start check has said which and why.
+            _themes.Add(GamePackage.PlayableGroups(JsonRecords.Read<Themes>(request.Result), catalog));
+        }
+        catch (InvalidDataException e)
+        {
+            _menuView.Services.Log.Error($"The group list cannot be read ({e.Message}); the menu offers no group.");
+            _themes.Add(new Themes());
         }
         finally
         {
             catalog.Release(request);
         }
+        CheckOnThemesLoad();
     }
 
     private void CheckOnThemesLoad()

@@ -104,13 +104,14 @@ public class GameTypeSelectorView : RectGeomView
         var handle = _resourceManager!.LoadSpriteAtlas(LogosAtlas, LogosLabel);
         if (handle.IsFinished)
         {
-            AddLogos();
+            AddLogos(!handle.Failed);
             CheckOnFinishLoading();
             return;
         }
-        handle.Finished += _ =>
+        handle.Finished += h =>
         {
-            AddLogos();
+            // Without the logos the tiles are blank, but the menu still opens and plays.
+            AddLogos(!h.Failed);
             CheckOnFinishLoading();
         };
     }
@@ -122,7 +123,7 @@ public class GameTypeSelectorView : RectGeomView
         button.Show();
     }
 
-    private void AddLogos()
+    private void AddLogos(bool logosLoaded)
     {
         var list = _themes?.Data ?? new List<ThemeData>();
         for (var i = 0; i < list.Count; i++)
@@ -131,7 +132,7 @@ public class GameTypeSelectorView : RectGeomView
             {
                 Theme = list[i].Path,
                 Id = i,
-                Sprite = ResourceManager.GetSpriteInAtlas(LogosAtlas, list[i].Path, LogosLabel),
+                Sprite = logosLoaded ? ResourceManager.GetSpriteInAtlas(LogosAtlas, list[i].Path, LogosLabel) : null,
             };
             _groupActionList.Add(group);
             if (_fixedTableView.GetDataView(group) is GroupDataView cell)

@@ -13,6 +13,7 @@ public class PrepareGameState : State
     private readonly FieldView _fieldView;
     private readonly PointsView _pointsView;
     private readonly Application _game;
+    private bool _buildFailed;
 
     public PrepareGameState(View fadeView, FieldView fieldView, PointsView pointsView, Application game)
     {
@@ -55,6 +56,7 @@ public class PrepareGameState : State
     {
         _fadeView.Shown -= FadeView_Shown;
         _fieldView.Updated -= FieldView_Updated;
+        _fieldView.BuildFailed -= FieldView_BuildFailed;
         base.Leave();
     }
 
@@ -97,7 +99,13 @@ public class PrepareGameState : State
         // deal a second field for the same game.
         _fadeView.Shown -= FadeView_Shown;
         var field = PrepareField();
+        _buildFailed = false;
+        _fieldView.BuildFailed -= FieldView_BuildFailed;
+        _fieldView.BuildFailed += FieldView_BuildFailed;
         _fieldView.Set(field);
+        // It can fail inside the call, and the menu has then been entered already.
+        if (_buildFailed)
+            return;
         var table = new ProbTable(_fieldView);
         var players = GameEnv.GameEnvInst!.Players;
         for (var i = 0; i < players.MaxPlayersAmount; i++)
@@ -118,6 +126,16 @@ public class PrepareGameState : State
     private void FieldView_Updated(IView view)
     {
         _fieldView.Updated -= FieldView_Updated;
+        _fieldView.BuildFailed -= FieldView_BuildFailed;
         _game.UseGameState();
+    }
+
+    // A field whose pictures will not load cannot be played: back to the menu rather than a loading screen for good.
+    private void FieldView_BuildFailed(IView view)
+    {
+        _buildFailed = true;
+        _fieldView.BuildFailed -= FieldView_BuildFailed;
+        _fadeView.Hide();
+        _game.UseMenuState();
     }
 }

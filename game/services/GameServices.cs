@@ -6,18 +6,20 @@ namespace MemoryGame;
 
 /// <summary>
 /// The host services the game's plain objects reach without a scene component of their own:
-/// the preference store and the built-in resources. Start-up puts them in; tests put in their own.
+/// the preference store, the built-in resources and the log. Start-up puts them in; tests put in their own.
 /// </summary>
 public static class GameServices
 {
     public static PrefStore? Prefs { get; set; }
     public static BuiltIns? BuiltIns { get; set; }
+    public static Log? Log { get; set; }
 
     /// <summary>Takes the game's services and random numbers from the running host.</summary>
     public static void Use(HostServices services)
     {
         Prefs = services.Prefs;
         BuiltIns = services.BuiltIns;
+        Log = services.Log;
         GameRandom.Source = new RngGameRandom(services.Rng);
     }
 

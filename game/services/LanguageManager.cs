@@ -1,11 +1,22 @@
-using System.Text.Json;
+using System.Reflection;
+using Platform.Assets;
 
 namespace MemoryGame;
 
-/// <summary>Holds the interface texts of the current language and reloads them when the language changes.</summary>
+/// <summary>
+/// Holds the interface texts of the current language and reloads them when the language changes. Each
+/// language's file is read once; one that cannot be read or parsed is reported once and not offered
+/// (<see cref="CanLoad"/>), and keys missing from a file are reported once.
+/// </summary>
 public class LanguageManager
 {
     public delegate void Action(LanguageManager languageManager);
+
+    private static readonly Dictionary<string, Texts> s_Read = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> s_Failed = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> s_Reported = new(StringComparer.Ordinal);
+    private static readonly string[] s_Keys = typeof(Texts).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+        .Where(p => p.PropertyType == typeof(string) && p.CanWrite).Select(p => p.Name).ToArray();
 
     public LanguageManager()
     {
@@ -28,7 +39,7 @@ public class LanguageManager
     public void Init()
     {
         var language = Settings.SettingsInst?.Language ?? Settings.DefaultLanguage;
-        if (!Settings.IsKnownLanguage(language))
+        if (!Settings.IsKnownLanguage(language) || !CanLoad(language))
             language = Settings.DefaultLanguage;
         Texts = LoadTexts(language);
     }
@@ -36,11 +47,76 @@ public class LanguageManager
     /// <summary>The resource path of a language's texts.</summary>
     public static string TextsPath(string language) => string.Join("\\", "Texts", language, "texts");
 
-    /// <summary>Reads one language's text asset; a key missing from it stays empty.</summary>
+    /// <summary>
+    /// Reads one language's text asset; a key missing from it stays empty. A file that cannot be read
+    /// or is not a texts object throws <see cref="InvalidDataException"/> (or <see cref="FileNotFoundException"/>),
+    /// at every call: the file is tried only once.
+    /// </summary>
     public static Texts LoadTexts(string language)
     {
-        var json = GameServices.LoadBuiltInText(TextsPath(language));
-        return JsonSerializer.Deserialize<Texts>(json) ?? new Texts();
+        if (s_Failed.TryGetValue(language, out var failure))
+            throw new InvalidDataException(failure);
+        if (s_Read.TryGetValue(language, out var known))
+            return known;
+        try
+        {
+            var texts = Read(language);
+            s_Read[language] = texts;
+            return texts;
+        }
+        catch (Exception e) when (e is InvalidDataException or FileNotFoundException or IOException or UnauthorizedAccessException)
+        {
+            s_Failed[language] = e.Message;
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Whether a language's texts load; a language whose texts do not is reported once. English always
+    /// counts: the start check refuses a package without it.
+    /// </summary>
+    public static bool CanLoad(string language)
+    {
+        // Without built-in resources (a bare test) there is nothing to judge by.
+        if (language == Settings.DefaultLanguage || GameServices.BuiltIns == null)
+            return true;
+        try
+        {
+            LoadTexts(language);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidDataException or FileNotFoundException or IOException or UnauthorizedAccessException)
+        {
+            if (s_Reported.Add(language))
+                GameServices.Log?.Warn($"{e.Message.TrimEnd('.')}; {language} is not offered, the game shows English instead.");
+            return false;
+        }
+    }
+
+    /// <summary>Marks a language's failure as reported already (the start check has said it).</summary>
+    public static void Reported(string language) => s_Reported.Add(language);
+
+    public static string TextsFile(string language) => $"{BuiltIns.FolderName}/Texts/{language}/texts.json";
+
+    private static Texts Read(string language)
+    {
+        var path = TextsPath(language);
+        var json = GameServices.LoadBuiltInText(path);
+        var texts = JsonRecords.Read<Texts>(json, TextsFile(language));
+        var missing = MissingKeys(json);
+        if (missing.Count > 0)
+            GameServices.Log?.Warn($"{TextsFile(language)} lacks {missing.Count} text(s), shown blank: {string.Join(", ", missing)}.");
+        return texts;
+    }
+
+    private static List<string> MissingKeys(string json)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(json, new System.Text.Json.JsonDocumentOptions
+        {
+            CommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+        });
+        return s_Keys.Where(k => !doc.RootElement.TryGetProperty(k, out _)).ToList();
     }
 
     private void Settings_LanguageChanged(Settings settings)
@@ -49,5 +125,11 @@ public class LanguageManager
         Updated?.Invoke(this);
     }
 
-    internal static void ResetShared() => LanguageManagerInst = null;
+    internal static void ResetShared()
+    {
+        LanguageManagerInst = null;
+        s_Read.Clear();
+        s_Failed.Clear();
+        s_Reported.Clear();
+    }
 }

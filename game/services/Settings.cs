@@ -69,14 +69,22 @@ public class Settings
         }
     }
 
-    /// <summary>The interface language; only the four known codes are taken, anything else becomes "En".</summary>
+    /// <summary>
+    /// The interface language; only the four known codes are taken, anything else becomes "En". A
+    /// language whose texts cannot load is not taken: the language stays as it was and nothing is
+    /// stored, so a stored choice survives a damaged package and no later start is left without texts.
+    /// </summary>
     public string Language
     {
         get => _language;
         set
         {
-            _language = IsKnownLanguage(value) ? value : DefaultLanguage;
-            GamePrefs.SetString(PrefKeys.Lang, _language);
+            var code = IsKnownLanguage(value) ? value : DefaultLanguage;
+            if (LanguageManager.CanLoad(code))
+            {
+                _language = code;
+                GamePrefs.SetString(PrefKeys.Lang, code);
+            }
             LanguageChanged?.Invoke(this);
         }
     }

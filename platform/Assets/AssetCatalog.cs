@@ -14,6 +14,7 @@ public sealed class AssetCatalog
     private readonly AssetFiles? m_Files;
     private readonly Log m_Log;
     private readonly object?[] m_Loaded;
+    private readonly string?[] m_Broken;
     private readonly List<(long Due, ICatalogDelivery Request)> m_Pending = new();
     private readonly List<ICatalogDelivery> m_Late = new();
     private readonly HashSet<string> m_LoggedFailures = new(StringComparer.Ordinal);
@@ -25,6 +26,7 @@ public sealed class AssetCatalog
         m_Files = files;
         m_Log = log;
         m_Loaded = new object?[index.Entries.Count];
+        m_Broken = new string?[index.Entries.Count];
     }
 
     /// <summary>A catalog with no entries: every load fails on a later frame.</summary>
@@ -48,8 +50,51 @@ public sealed class AssetCatalog
         }
         var index = CatalogIndex.Parse(json, path);
         var catalog = new AssetCatalog(index, new AssetFiles(assetsRoot), log);
-        catalog.Validate();
+        catalog.Validate(null);
         return catalog;
+    }
+
+    /// <summary>
+    /// The start check's form of <see cref="Open"/>: every entry's files are read whole (images decoded,
+    /// clip headers read, JSON texts parsed), and a broken entry is added to <paramref name="problems"/>
+    /// and kept out (its loads fail) instead of stopping the start. Only an unreadable catalog throws.
+    /// </summary>
+    public static AssetCatalog OpenChecked(string assetsRoot, Log log, CheckedImages images, List<PackageProblem> problems)
+    {
+        var path = Path.Combine(assetsRoot, CatalogIndex.FileName);
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetCatalogException($"Cannot read the asset catalog {path}: {e.Message}", e);
+        }
+        var catalog = new AssetCatalog(CatalogIndex.Parse(json, path), new AssetFiles(assetsRoot, images), log);
+        catalog.Validate(problems);
+        return catalog;
+    }
+
+    /// <summary>
+    /// The asset the check at open already read for the first entry with that address (atlases, sprites
+    /// and clips always; texts with <see cref="OpenChecked"/>), or null when there is none or it is broken.
+    /// </summary>
+    public T? CheckedAsset<T>(string address) where T : class
+    {
+        int i = m_Index.FindAddress(address);
+        return i >= 0 ? m_Loaded[i] as T : null;
+    }
+
+    /// <summary>True when an entry with that address was found broken at start, so its loads fail.</summary>
+    public bool IsBroken(string address)
+    {
+        for (int i = 0; i < m_Broken.Length; i++)
+        {
+            if (m_Broken[i] != null && string.Equals(m_Index.Entries[i].Address, address, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
     }
 
     public CatalogTiming Timing { get; } = new();
@@ -170,6 +215,8 @@ public sealed class AssetCatalog
             throw new AssetCatalogException("no such entry");
         if (m_Loaded[index] is { } cached)
             return cached;
+        if (m_Broken[index] is { } broken)
+            throw new AssetCatalogException(broken);
         var e = m_Index.Entries[index];
         if (m_Files == null)
             throw new AssetCatalogException($"entry \"{e.Address}\" has no assets folder to load from");
@@ -185,8 +232,10 @@ public sealed class AssetCatalog
         return asset;
     }
 
-    private void Validate()
+    /// <param name="problems">Null: the first broken entry throws. Otherwise each broken entry is added and kept out.</param>
+    private void Validate(List<PackageProblem>? problems)
     {
+        bool whole = problems != null;
         for (int i = 0; i < m_Index.Entries.Count; i++)
         {
             var e = m_Index.Entries[i];
@@ -197,10 +246,26 @@ public sealed class AssetCatalog
                 // Atlases, sprites and clip lengths are read now, so a broken one is caught at start.
                 if (e.Kind is AssetKind.Atlas or AssetKind.Sprite or AssetKind.Clip)
                     Load(i);
+                if (!whole)
+                    continue;
+                if (e.Kind == AssetKind.Clip)
+                    m_Files.ReadClip(e.File, e.Address, null, checkHeader: true);
+                else if (e.Kind == AssetKind.Text)
+                {
+                    var text = (TextBlob)Load(i);
+                    AssetFiles.CheckJson(text, e.File);
+                    if (text.HasUndecodableBytes)
+                        problems!.Add(new PackageProblem(e.File, $"{e.File} holds bytes that are not UTF-8; they show as replacement marks", e, StillUsable: true));
+                }
             }
             catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
             {
-                throw new AssetCatalogException($"Asset catalog entry {i} (\"{e.Address}\", {e.Kind}) is broken: {ex.Message}", ex);
+                var message = $"Asset catalog entry {i} (\"{e.Address}\", {e.Kind}) is broken: {ex.Message}";
+                if (problems == null)
+                    throw new AssetCatalogException(message, ex);
+                m_Loaded[i] = null;
+                m_Broken[i] = message;
+                problems.Add(new PackageProblem(e.File, message, e));
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Platform.Core;
 
@@ -22,11 +23,17 @@ public sealed class AssetFiles
     public const string SpriteSuffix = ".sprite.json";
     private const float DefaultPixelsPerUnit = 100f;
 
-    private readonly Dictionary<string, TextureRef> m_Textures = new(StringComparer.Ordinal);
+    private static readonly UTF8Encoding s_StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly JsonDocumentOptions s_JsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    public AssetFiles(string root)
+    private readonly Dictionary<string, TextureRef> m_Textures = new(StringComparer.Ordinal);
+    private readonly CheckedImages? m_Images;
+
+    /// <param name="images">When given, every image is decoded whole before its size is trusted, and its bytes are kept for the upload.</param>
+    public AssetFiles(string root, CheckedImages? images = null)
     {
         Root = Path.GetFullPath(root);
+        m_Images = images;
     }
 
     public string Root { get; }
@@ -87,19 +94,51 @@ public sealed class AssetFiles
         var path = FullPath(relative);
         if (!File.Exists(path))
             throw new FileNotFoundException($"Text asset file {relative} does not exist.", path);
-        return new TextBlob(name, File.ReadAllText(path));
+        var bytes = File.ReadAllBytes(path);
+        int skip = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0;
+        try
+        {
+            return new TextBlob(name, s_StrictUtf8.GetString(bytes, skip, bytes.Length - skip));
+        }
+        catch (DecoderFallbackException)
+        {
+            return new TextBlob(name, Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip), hasUndecodableBytes: true);
+        }
     }
 
-    /// <summary>A clip with the given length, or the length from the file's header when none is given.</summary>
-    public SoundClip ReadClip(string relative, string name, float? length)
+    /// <summary>Throws <see cref="InvalidDataException"/> naming the file when a <c>.json</c> text is not well-formed JSON.</summary>
+    public static void CheckJson(TextBlob text, string relative)
+    {
+        if (!relative.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+            return;
+        try
+        {
+            using var _ = JsonDocument.Parse(text.Text, s_JsonOptions);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{relative} is not valid JSON: {e.Message}", e);
+        }
+    }
+
+    /// <summary>
+    /// A clip with the given length, or the length from the file's header when none is given. With
+    /// <paramref name="checkHeader"/> a WAV or QOA file's own header must be whole even when the length is given.
+    /// </summary>
+    public SoundClip ReadClip(string relative, string name, float? length, bool checkHeader = false)
     {
         var path = FullPath(relative);
         if (!File.Exists(path))
             throw new FileNotFoundException($"Audio file {relative} does not exist.", path);
+        bool readable = AudioLength.TryRead(path, out var fromHeader);
+        if (checkHeader && !readable && AudioLength.HasReadableHeader(relative))
+            throw Bad(relative, "the sound's header is missing or cut short");
         float seconds;
         if (length is { } l)
             seconds = l;
-        else if (!AudioLength.TryRead(path, out seconds))
+        else if (readable)
+            seconds = fromHeader;
+        else
             throw Bad(relative, "no length is given and none can be read from the file (only WAV and QOA headers are read)");
         return new SoundClip(name, seconds, path);
     }
@@ -112,8 +151,18 @@ public sealed class AssetFiles
             return t;
         if (!File.Exists(path))
             throw new FileNotFoundException($"{usedBy}: image {relative} does not exist.", path);
-        var (w, h) = ImageSize.ReadPng(path);
-        t = new TextureRef(path, w, h, path);
+        if (m_Images != null)
+        {
+            var image = m_Images.Get(path, relative);
+            if (image.Error != null)
+                throw new InvalidDataException(usedBy == relative ? image.Error : $"{usedBy}: {image.Error}");
+            t = new TextureRef(path, image.Width, image.Height, path, image.Data);
+        }
+        else
+        {
+            var (w, h) = ImageSize.ReadPng(path);
+            t = new TextureRef(path, w, h, path);
+        }
         m_Textures[path] = t;
         return t;
     }

@@ -9,6 +9,10 @@ namespace Platform.Assets;
 /// </summary>
 public static class AudioLength
 {
+    /// <summary>Whether the file's kind (by its name) has a header <see cref="TryRead"/> understands.</summary>
+    public static bool HasReadableHeader(string name) =>
+        name.EndsWith(".qoa", StringComparison.OrdinalIgnoreCase) || name.EndsWith(".wav", StringComparison.OrdinalIgnoreCase);
+
     public static bool TryRead(string path, out float seconds)
     {
         seconds = 0;

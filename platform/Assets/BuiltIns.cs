@@ -12,11 +12,13 @@ public sealed class BuiltIns
 
     private readonly AssetFiles? m_Files;
     private readonly Dictionary<string, object> m_Cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> m_Broken = new(StringComparer.Ordinal);
 
     /// <param name="root">The built-in folder, or null for a host with none (every load misses).</param>
-    public BuiltIns(string? root)
+    /// <param name="images">The start check's decoded images, or null to read only image sizes.</param>
+    public BuiltIns(string? root, CheckedImages? images = null)
     {
-        m_Files = root == null ? null : new AssetFiles(root);
+        m_Files = root == null ? null : new AssetFiles(root, images);
     }
 
     public string? Root => m_Files?.Root;
@@ -35,9 +37,71 @@ public sealed class BuiltIns
     public TextureRef LoadTexture(string path) =>
         Get(path, [".png"], (rel, _) => m_Files!.Texture(rel, path));
 
-    /// <summary>A clip whose length comes from its WAV or QOA header (or the given length).</summary>
-    public SoundClip LoadClip(string path, float? lengthSeconds = null) =>
-        Get(path, [".wav", ".qoa", ".ogg", ".mp3", ""], (rel, name) => m_Files!.ReadClip(rel, name, lengthSeconds));
+    /// <summary>
+    /// A clip whose length comes from its WAV or QOA header (or the given length). A damaged file gives a
+    /// silent clip of no length instead: one sound is not worth stopping the game for, and the start
+    /// check has already said which file it is.
+    /// </summary>
+    public SoundClip LoadClip(string path, float? lengthSeconds = null)
+    {
+        try
+        {
+            return Get(path, [".wav", ".qoa", ".ogg", ".mp3", ""], (rel, name) => m_Files!.ReadClip(rel, name, lengthSeconds));
+        }
+        catch (InvalidDataException)
+        {
+            var rel = AssetPath.Normalize(path);
+            return new SoundClip(rel[(rel.LastIndexOf('/') + 1)..], 0f);
+        }
+    }
+
+    /// <summary>
+    /// The start check of the built-in folder: every file read whole (images decoded, descriptions and
+    /// JSON texts parsed, clip headers read). A broken file is kept out, so a later load of it throws
+    /// <see cref="InvalidDataException"/> with the same line, and is returned with its path under
+    /// <paramref name="prefix"/> (the folder's place in the assets folder).
+    /// </summary>
+    public List<PackageProblem> CheckAll(string prefix)
+    {
+        var problems = new List<PackageProblem>();
+        if (m_Files == null || !Directory.Exists(m_Files.Root))
+            return problems;
+        foreach (var full in Directory.EnumerateFiles(m_Files.Root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var rel = Path.GetRelativePath(m_Files.Root, full).Replace('\\', '/');
+            var shown = prefix + "/" + rel;
+            try
+            {
+                CheckFile(rel);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+            {
+                var message = e.Message.Contains(rel, StringComparison.Ordinal) ? e.Message.Replace(rel, shown, StringComparison.Ordinal) : $"{shown}: {e.Message}";
+                m_Broken[rel] = message;
+                problems.Add(new PackageProblem(shown, message));
+            }
+        }
+        return problems;
+
+        void CheckFile(string rel)
+        {
+            if (rel.EndsWith(AssetFiles.SpriteSuffix, StringComparison.Ordinal))
+                m_Files.ReadSprite(rel, rel);
+            else if (rel.EndsWith(AssetFiles.AtlasSuffix, StringComparison.Ordinal))
+                m_Files.ReadAtlas(rel, rel);
+            else if (rel.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                m_Files.Texture(rel, rel);
+            else if (rel.EndsWith(".json", StringComparison.OrdinalIgnoreCase) || rel.EndsWith(".txt", StringComparison.OrdinalIgnoreCase))
+            {
+                var text = m_Files.ReadText(rel, rel);
+                AssetFiles.CheckJson(text, rel);
+                if (text.HasUndecodableBytes)
+                    problems.Add(new PackageProblem(prefix + "/" + rel, $"{prefix}/{rel} holds bytes that are not UTF-8; they show as replacement marks", StillUsable: true));
+            }
+            else if (AudioLength.HasReadableHeader(rel))
+                m_Files.ReadClip(rel, rel, null, checkHeader: true);
+        }
+    }
 
     /// <summary>JSON text read into a typed record (see <see cref="JsonRecords"/>).</summary>
     public T LoadRecord<T>(string path) where T : new()
@@ -76,6 +140,8 @@ public sealed class BuiltIns
             {
                 if (!File.Exists(m_Files.FullPath(candidate)))
                     continue;
+                if (m_Broken.TryGetValue(candidate, out var broken))
+                    throw new InvalidDataException(broken);
                 value = read(candidate, name);
                 m_Cache[key] = value;
             }

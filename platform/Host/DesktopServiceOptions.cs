@@ -19,4 +19,11 @@ public sealed record DesktopServiceOptions
     public string? StorePage { get; init; }
     public TimeSpan HttpTimeout { get; init; } = TimeSpan.FromSeconds(30);
     public Log? Log { get; init; }
+
+    /// <summary>
+    /// The start check: every file of the package is read whole (images decoded, texts parsed, clip
+    /// headers read) and what is broken is listed in <see cref="HostServices.PackageProblems"/> and kept
+    /// out, instead of the first broken catalog entry stopping the start.
+    /// </summary>
+    public bool CheckWholePackage { get; init; }
 }

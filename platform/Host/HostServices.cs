@@ -43,6 +43,9 @@ public sealed class HostServices
     public Shell Shell { get; }
     public Rng Rng { get; }
 
+    /// <summary>What the start check found broken (see <see cref="DesktopServiceOptions.CheckWholePackage"/>); empty otherwise.</summary>
+    public IReadOnlyList<PackageProblem> PackageProblems { get; init; } = [];
+
     /// <summary>The frame last passed to <see cref="DeliverCompletions"/>.</summary>
     public long Frame { get; private set; }
 
@@ -78,15 +81,35 @@ public sealed class HostServices
         var o = options ?? new DesktopServiceOptions();
         var log = o.Log ?? new Log(echoToConsole: true);
         var root = o.AssetsRoot ?? AssetFolder.Require();
-        var catalog = AssetCatalog.Open(root, log);
-        var builtIns = new BuiltIns(Path.Combine(root, BuiltIns.FolderName));
+        var problems = new List<PackageProblem>();
+        AssetCatalog catalog;
+        BuiltIns builtIns;
+        if (o.CheckWholePackage)
+        {
+            // Decoded side by side once here; the bytes stay with their textures for the upload.
+            var images = new CheckedImages();
+            images.CheckAll(root);
+            catalog = AssetCatalog.OpenChecked(root, log, images, problems);
+            builtIns = new BuiltIns(Path.Combine(root, BuiltIns.FolderName), images);
+            // A file both lists use is named once.
+            foreach (var p in builtIns.CheckAll(BuiltIns.FolderName))
+            {
+                if (!problems.Any(known => known.File == p.File))
+                    problems.Add(p);
+            }
+        }
+        else
+        {
+            catalog = AssetCatalog.Open(root, log);
+            builtIns = new BuiltIns(Path.Combine(root, BuiltIns.FolderName));
+        }
         var prefs = new PrefStore(new FilePrefMedium(o.PrefsPath ?? FilePrefMedium.DefaultPath(o.AppName)), log);
         var main = new MainThreadQueue();
         var shell = new Shell(log);
         var storePage = o.StorePage ?? StorePageSetting(builtIns, log);
         return new HostServices(log, o.Audio ?? new SilentAudio(), main, catalog, builtIns, prefs,
             new SystemHttpSeam(main, log, o.HttpTimeout), new StorePageReview(shell, main, storePage),
-            new Device(prefs), shell, new Rng());
+            new Device(prefs), shell, new Rng()) { PackageProblems = problems };
     }
 
     /// <summary>Frame phase 3: delivers completions that are due by this frame.</summary>

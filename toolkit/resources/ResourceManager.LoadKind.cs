@@ -72,6 +72,14 @@ public sealed partial class ResourceManager
                 Finish(handle, asset);
                 return;
             }
+            if (++handle.Tries >= AsyncOpHandle.MaxTries)
+            {
+                m_Catalog.Release(request);
+                handle.Error = request.Error ?? "the asset is not of the kind asked for";
+                handle.Failed = true;
+                handle.IsFinished = true;
+                return;
+            }
             // The retry goes out before the failed request is given back.
             handle.Retry?.Invoke(handle);
             m_Catalog.Release(request);
@@ -92,6 +100,8 @@ public sealed partial class ResourceManager
             first.Finished += f =>
             {
                 joined.Object = f.Object;
+                joined.Failed = f.Failed;
+                joined.Error = f.Error;
                 joined.IsFinished = true;
             };
             return joined;

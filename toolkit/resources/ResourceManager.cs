@@ -7,7 +7,8 @@ namespace Brem.SceneBremLib;
 /// The road by which packaged pictures, clips and texts reach the views. Every loaded asset stays in a
 /// process-wide cache for the life of the process, keyed by name (or name + "+" + label); a load hands
 /// back a handle that is finished at once or finishes later. A failed request is asked for again on
-/// the same handle, in a later frame, for as long as it fails.
+/// the same handle, in a later frame, up to <see cref="AsyncOpHandle.MaxTries"/> times; then the handle
+/// finishes as failed, so a file that is broken for good never keeps a screen loading.
 /// </summary>
 public sealed partial class ResourceManager
 {

@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+
+namespace Platform.Assets;
+
+/// <summary>
+/// Image files read and decoded once for the start check, keyed by full path. Each file's bytes are kept
+/// for the backend's upload, so checking an image costs one read of the disk, never two. Files are
+/// checked side by side on the thread pool by <see cref="CheckAll"/>; one not among them is checked when
+/// first asked for.
+/// </summary>
+public sealed class CheckedImages
+{
+    private readonly ConcurrentDictionary<string, Result> m_Results = new(StringComparer.Ordinal);
+
+    /// <summary>One checked file: its bytes and size, or what is wrong with it.</summary>
+    public sealed record Result(byte[]? Data, int Width, int Height, string? Error);
+
+    /// <summary>Every PNG under the folder, checked in parallel.</summary>
+    public void CheckAll(string folder)
+    {
+        var files = Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories).Select(Path.GetFullPath).ToArray();
+        Parallel.ForEach(files, path => m_Results.TryAdd(path, Check(path, Path.GetRelativePath(folder, path).Replace('\\', '/'))));
+    }
+
+    public Result Get(string fullPath, string name) => m_Results.GetOrAdd(fullPath, p => Check(p, name));
+
+    private static Result Check(string path, string name)
+    {
+        try
+        {
+            var data = File.ReadAllBytes(path);
+            var (w, h) = PngCheck.Verify(data, name);
+            return new Result(data, w, h, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return new Result(null, 0, 0, e is InvalidDataException ? e.Message : $"{name} cannot be read: {e.Message}");
+        }
+    }
+}

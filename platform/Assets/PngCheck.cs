@@ -1,0 +1,161 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Platform.Assets;
+
+/// <summary>
+/// Decodes a whole PNG far enough to know the backend can: every chunk whole and in order, the small
+/// chunks' checksums right, and the image data inflating (with its own checksum) to exactly the rows the
+/// header promises, each with a known filter. The pixels themselves are not kept.
+/// </summary>
+public static class PngCheck
+{
+    /// <summary>Larger than any texture the backend takes; a header claiming more is damage.</summary>
+    public const int MaxSide = 16384;
+
+    private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    /// <summary>The image's size; <see cref="InvalidDataException"/> naming <paramref name="name"/> and the fault otherwise.</summary>
+    public static (int Width, int Height) Verify(byte[] data, string name)
+    {
+        if (data.Length < 8 || !data.AsSpan(0, 8).SequenceEqual(Signature))
+            throw Bad(name, "is not a PNG image");
+        int pos = 8;
+        int width = 0, height = 0, bitsPerPixel = 0;
+        bool interlaced = false, seenHeader = false, seenEnd = false;
+        var image = new MemoryStream();
+        while (!seenEnd)
+        {
+            if (pos + 12 > data.Length)
+                throw Bad(name, $"is cut short after {data.Length} bytes (no end chunk)");
+            int length = BinaryPrimitives.ReadInt32BigEndian(data.AsSpan(pos));
+            if (length < 0 || length > data.Length - pos - 12)
+                throw Bad(name, $"is cut short after {data.Length} bytes (a chunk runs past the end)");
+            var type = data.AsSpan(pos + 4, 4);
+            var body = data.AsSpan(pos + 8, length);
+            bool isData = type.SequenceEqual("IDAT"u8);
+            // The image data carries the inflater's own checksum; the other chunks are small, so checking theirs is cheap.
+            if (!isData && Crc32.Of(data.AsSpan(pos + 4, length + 4)) != BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(pos + 8 + length)))
+                throw Bad(name, $"has a damaged {System.Text.Encoding.ASCII.GetString(type)} chunk");
+            if (!seenHeader)
+            {
+                if (!type.SequenceEqual("IHDR"u8) || length != 13)
+                    throw Bad(name, "does not start with an image header");
+                (width, height, bitsPerPixel, interlaced) = Header(body, name);
+                seenHeader = true;
+            }
+            else if (isData)
+                image.Write(body);
+            else if (type.SequenceEqual("IEND"u8))
+                seenEnd = true;
+            pos += 12 + length;
+        }
+        if (image.Length == 0)
+            throw Bad(name, "holds no image data");
+        image.Position = 0;
+        CheckRows(image, width, height, bitsPerPixel, interlaced, name);
+        return (width, height);
+    }
+
+    private static (int, int, int, bool) Header(ReadOnlySpan<byte> h, string name)
+    {
+        int w = BinaryPrimitives.ReadInt32BigEndian(h);
+        int ht = BinaryPrimitives.ReadInt32BigEndian(h[4..]);
+        if (w <= 0 || ht <= 0 || w > MaxSide || ht > MaxSide)
+            throw Bad(name, $"has an invalid image size {w}x{ht}");
+        int depth = h[8], colour = h[9];
+        int channels = colour switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, 6 => 4, _ => 0 };
+        bool depthFits = colour switch
+        {
+            0 => depth is 1 or 2 or 4 or 8 or 16,
+            3 => depth is 1 or 2 or 4 or 8,
+            _ => depth is 8 or 16,
+        };
+        if (channels == 0 || !depthFits || h[10] != 0 || h[11] != 0 || h[12] > 1)
+            throw Bad(name, $"has an unknown pixel format (depth {depth}, colour type {colour})");
+        return (w, ht, channels * depth, h[12] == 1);
+    }
+
+    private static void CheckRows(Stream compressed, int width, int height, int bitsPerPixel, bool interlaced, string name)
+    {
+        long expected = 0;
+        foreach (var (w, h) in Passes(width, height, interlaced))
+            expected += (long)h * (1 + ((long)w * bitsPerPixel + 7) / 8);
+        long rowBytes = 1 + ((long)width * bitsPerPixel + 7) / 8;
+        var buffer = new byte[64 * 1024];
+        long total = 0;
+        try
+        {
+            using var z = new ZLibStream(compressed, CompressionMode.Decompress);
+            int n;
+            while ((n = z.Read(buffer, 0, buffer.Length)) > 0)
+            {
+                // Each row of a plain image starts with its filter, 0 to 4.
+                if (!interlaced)
+                {
+                    long first = (total + rowBytes - 1) / rowBytes * rowBytes;
+                    for (long at = first; at < total + n; at += rowBytes)
+                    {
+                        if (at < expected && buffer[at - total] > 4)
+                            throw Bad(name, $"has an unknown row filter in row {at / rowBytes}");
+                    }
+                }
+                total += n;
+                if (total > expected)
+                    break;
+            }
+        }
+        catch (InvalidDataException e) when (!e.Message.StartsWith(name, StringComparison.Ordinal))
+        {
+            throw Bad(name, $"has damaged image data ({e.Message})");
+        }
+        if (total < expected)
+            throw Bad(name, $"has image data for {total * 100 / expected}% of its {width}x{height} pixels");
+    }
+
+    private static IEnumerable<(int, int)> Passes(int w, int h, bool interlaced)
+    {
+        if (!interlaced)
+        {
+            yield return (w, h);
+            yield break;
+        }
+        // Adam7: start and step of each of the seven passes, across and down.
+        int[] x0 = [0, 4, 0, 2, 0, 1, 0], dx = [8, 8, 4, 4, 2, 2, 1];
+        int[] y0 = [0, 0, 4, 0, 2, 0, 1], dy = [8, 8, 8, 4, 4, 2, 2];
+        for (int p = 0; p < 7; p++)
+        {
+            int pw = (w - x0[p] + dx[p] - 1) / dx[p], ph = (h - y0[p] + dy[p] - 1) / dy[p];
+            if (pw > 0 && ph > 0)
+                yield return (pw, ph);
+        }
+    }
+
+    private static InvalidDataException Bad(string name, string what) => new($"{name} {what}");
+
+    private static class Crc32
+    {
+        private static readonly uint[] s_Table = MakeTable();
+
+        public static uint Of(ReadOnlySpan<byte> bytes)
+        {
+            uint c = 0xFFFFFFFF;
+            foreach (var b in bytes)
+                c = s_Table[(c ^ b) & 0xFF] ^ (c >> 8);
+            return c ^ 0xFFFFFFFF;
+        }
+
+        private static uint[] MakeTable()
+        {
+            var t = new uint[256];
+            for (uint n = 0; n < 256; n++)
+            {
+                uint c = n;
+                for (int k = 0; k < 8; k++)
+                    c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
+                t[n] = c;
+            }
+            return t;
+        }
+    }
+}
