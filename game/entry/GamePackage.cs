@@ -15,6 +15,8 @@ public static class GamePackage
     /// <summary>The pictures the biggest field needs: one per pair of its 40 cards.</summary>
     public const int FacesNeeded = 20;
 
+    private static readonly string InfoFile = $"{BuiltIns.FolderName}/{Main.InfoAssetPath}.json";
+
     /// <summary>Null when the game can start; otherwise the one line that says why it cannot.</summary>
     public static string? Check(HostServices services)
     {
@@ -64,11 +66,11 @@ public static class GamePackage
 
         try
         {
-            _ = JsonRecords.Read<Info>(services.BuiltIns.LoadText(Main.InfoAssetPath));
+            _ = JsonRecords.Read<Info>(services.BuiltIns.LoadText(Main.InfoAssetPath).Text, InfoFile);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            if (!reported.Contains(BuiltIns.FolderName + "/" + Main.InfoAssetPath + ".json"))
+            if (!reported.Contains(InfoFile))
                 refusals.Add(e.Message);
         }
 
@@ -141,9 +143,13 @@ public static class GamePackage
             refusals.Add(e.Message);
             return [];
         }
-        var playable = PlayableGroups(themes, catalog, why => log.Warn($"{entry.File}: {why}."));
+        var leftOut = new List<string>();
+        var playable = PlayableGroups(themes, catalog, leftOut.Add);
         if (playable.Data.Count == 0)
-            refusals.Add($"{entry.File} names no picture group that can be played");
+            refusals.Add($"{entry.File} names no picture group that can be played" + (leftOut.Count > 0 ? $" ({string.Join("; ", leftOut)})" : ""));
+        else
+            foreach (var why in leftOut)
+                log.Warn($"{entry.File}: {why}.");
         return (themes.Data ?? []).Where(t => t != null && !string.IsNullOrEmpty(t.Path)).Select(t => t.Path).ToList();
     }
 

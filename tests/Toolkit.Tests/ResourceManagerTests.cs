@@ -114,18 +114,33 @@ public class ResourceManagerTests : IClassFixture<AssetFolderFixture>
     }
 
     [Fact]
-    public void A_load_nothing_matches_stays_unfinished_without_throwing_and_asks_once_per_frame()
+    public void A_load_nothing_matches_asks_once_per_frame_and_gives_up_after_its_tries()
     {
         var host = m_Assets.Host(Text(m_P + "hello", "hello.txt"));
         var rm = Manager(host);
 
         var handle = rm.LoadConfig(m_P + "absent");
+        var joined = rm.LoadConfig(m_P + "absent");
+        int finished = 0;
+        handle.Finished += _ => finished++;
         host.Frames(5);
 
         Assert.False(handle.IsFinished);
         Assert.Null(handle.Object);
         Assert.Equal(1, host.Services.Catalog.PendingCount);
         Assert.Throws<KeyNotFoundException>(() => ResourceManager.GetConfig(m_P + "absent"));
+
+        host.Frames(ResourceManager.AsyncOpHandle.MaxTries);
+        Assert.Equal((true, true, 1), (handle.IsFinished, handle.Failed, finished));
+        Assert.Contains("absent", handle.Error);
+        Assert.Equal((true, true, null), (joined.IsFinished, joined.Failed, joined.Object));
+        Assert.Equal(0, host.Services.Catalog.PendingCount);
+        host.Frames(5);
+        Assert.Equal(1, finished);
+
+        // A later load of the key asks afresh: the file may have been mended meanwhile.
+        Assert.False(rm.LoadConfig(m_P + "absent").IsFinished);
+        Assert.Equal(1, host.Services.Catalog.PendingCount);
     }
 
     [Theory]

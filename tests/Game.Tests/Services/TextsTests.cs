@@ -89,7 +89,8 @@ public class TextsTests
 
         settings.Language = "En";
         Assert.Equal(1, updates);
-        Assert.NotSame(english, manager.Texts);
+        // Each language's file is parsed once and kept.
+        Assert.Same(english, manager.Texts);
         Assert.Equal("En", GameServices.Prefs.GetString(PrefKeys.Lang, "?"));
 
         settings.Language = "De";
