@@ -101,4 +101,34 @@ public sealed class BuiltInsTests : IDisposable
         var info = m_BuiltIns.LoadRecord<Info>("info");
         Assert.Equal((10, 7), (info.GamesToRateUs, info.GamesToStartAdv));
     }
+
+    [Fact]
+    public void TheStartCheckNamesEachBrokenFileOnceAndKeepsItOut()
+    {
+        var real = File.ReadAllBytes(Path.Combine(AssetFolder.Find()!, "builtin", "ui", "panel.png"));
+        m_Folder.WriteBytes("ui/panel.png", real);
+        m_Folder.WriteBytes("ui/torn.png", real[..(real.Length / 2)]);
+        m_Folder.WriteBytes("audio/cut.qoa", "qoaf\0\0\0\x01"u8.ToArray());
+        m_Folder.Write("Texts/De/texts.json", "{ \"Yes\": ");
+        m_Folder.WriteBytes("Texts/Ru/texts.json", [(byte)'{', (byte)'"', 0xFF, (byte)'"', (byte)':', (byte)'1', (byte)'}']);
+        var builtIns = new BuiltIns(m_Folder.Path, new CheckedImages());
+
+        var problems = builtIns.CheckAll("builtin");
+
+        // The header-only fixtures of the other tests are not whole images either.
+        Assert.Equal(["builtin/Texts/De/texts.json", "builtin/Texts/Ru/texts.json", "builtin/UI/Logo/mixLogo.png", "builtin/UI/Logo/mixLogo.sprite.json",
+            "builtin/audio/cut.qoa", "builtin/ui/atlas.atlas.json", "builtin/ui/atlas.png", "builtin/ui/torn.png"], problems.Select(p => p.File));
+        Assert.Equal([true], problems.Where(p => p.StillUsable).Select(p => p.File == "builtin/Texts/Ru/texts.json"));
+        Assert.All(problems, p => Assert.Contains(p.File, p.Message));
+        Assert.Equal(real.Length, builtIns.LoadTexture("ui/panel").PngData!.Length);
+        var torn = Assert.Throws<InvalidDataException>(() => builtIns.LoadTexture("ui/torn"));
+        Assert.Equal(problems.Single(p => p.File == "builtin/ui/torn.png").Message, torn.Message);
+        Assert.Throws<InvalidDataException>(() => builtIns.LoadText("Texts/De/texts"));
+        Assert.Contains('\uFFFD', builtIns.LoadText("Texts/Ru/texts").Text);
+
+        // One damaged sound is not worth stopping for: it becomes a silent clip of no length.
+        var cut = builtIns.LoadClip("audio/cut");
+        Assert.Equal(("cut", 0f, null), (cut.Name, cut.LengthSeconds, cut.FilePath));
+        Assert.Equal(0.5f, builtIns.LoadClip("audio/turn").LengthSeconds, 3);
+    }
 }

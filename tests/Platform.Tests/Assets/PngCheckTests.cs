@@ -1,0 +1,105 @@
+using System.Buffers.Binary;
+using Platform.Assets;
+using Platform.Host;
+
+namespace Platform.Tests.Assets;
+
+/// <summary>Whole-image checks of PNG files: damage anywhere in the file is found, and a sound image passes.</summary>
+public sealed class PngCheckTests
+{
+    private static string Root => AssetFolder.Find() ?? throw new InvalidOperationException("The repository's assets folder was not found.");
+
+    private static byte[] Sound() => File.ReadAllBytes(Path.Combine(Root, "builtin", "ui", "panel.png"));
+
+    public static TheoryData<string, string> Damages => new()
+    {
+        { "header only", "is cut short" },
+        { "half", "is cut short" },
+        { "no end chunk", "is cut short" },
+        { "image data flipped", "has damaged image data" },
+        { "header checksum", "has a damaged IHDR chunk" },
+        { "text", "is not a PNG image" },
+        { "taller than its data", "has image data for" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void DamageAnywhereIsNamed(string damage, string expected)
+    {
+        var data = Sound();
+        int firstData = IndexOfChunk(data, "IDAT"u8);
+        data = damage switch
+        {
+            "header only" => data[..33],
+            "half" => data[..(data.Length / 2)],
+            "no end chunk" => data[..^12],
+            "image data flipped" => Flip(data, firstData + 8 + 40),
+            "header checksum" => Flip(data, 29),
+            "text" => "just some words, not an image"u8.ToArray(),
+            "taller than its data" => Taller(data),
+            _ => throw new ArgumentException(damage),
+        };
+        var e = Assert.Throws<InvalidDataException>(() => PngCheck.Verify(data, "ui/panel.png"));
+        Assert.StartsWith("ui/panel.png ", e.Message);
+        Assert.Contains(expected, e.Message);
+    }
+
+    [Fact]
+    public void EveryCommittedImagePassesWithTheSizeItsHeaderGives()
+    {
+        foreach (var file in Directory.EnumerateFiles(Root, "*.png", SearchOption.AllDirectories))
+        {
+            var data = File.ReadAllBytes(file);
+            Assert.Equal(ImageSize.ReadPng(data, file), PngCheck.Verify(data, file));
+        }
+    }
+
+    [Fact]
+    public void TheStartCheckReadsEachImageOnceAndKeepsItsBytesForTheUpload()
+    {
+        var services = HostServices.CreateDesktop(new DesktopServiceOptions
+        {
+            AssetsRoot = Root,
+            PrefsPath = Path.Combine(Path.GetTempPath(), "png-" + Guid.NewGuid().ToString("N"), "prefs.json"),
+            Log = new Log(),
+            CheckWholePackage = true,
+        });
+        Assert.Empty(services.PackageProblems);
+        services.Catalog.Timing.Default = CatalogTimingRule.AtOnce;
+        var fromCatalog = services.Catalog.LoadOne<Sprite>("UI/panel").Result!.Texture;
+        var fromBuiltIns = services.BuiltIns.LoadSprite("ui/panel").Texture;
+
+        Assert.Equal(File.ReadAllBytes(Path.Combine(Root, "builtin", "ui", "panel.png")), fromCatalog.PngData);
+        Assert.Same(fromCatalog.PngData, fromBuiltIns.PngData);
+    }
+
+    private static byte[] Flip(byte[] data, int at)
+    {
+        var copy = (byte[])data.Clone();
+        copy[at] ^= 0x5A;
+        return copy;
+    }
+
+    // A header that claims one row more than the data holds, with its checksum made right again.
+    private static byte[] Taller(byte[] data)
+    {
+        var copy = (byte[])data.Clone();
+        BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(20), BinaryPrimitives.ReadInt32BigEndian(copy.AsSpan(20)) + 1);
+        BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(29), Crc(copy.AsSpan(12, 17)));
+        return copy;
+    }
+
+    private static int IndexOfChunk(byte[] data, ReadOnlySpan<byte> type) => data.AsSpan().IndexOf(type) - 4;
+
+    private static uint Crc(ReadOnlySpan<byte> bytes)
+    {
+        uint c = 0xFFFFFFFF;
+        foreach (var b in bytes)
+        {
+            c ^= b;
+            for (int k = 0; k < 8; k++)
+                c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
+        }
+        return c ^ 0xFFFFFFFF;
+    }
+}
