@@ -38,18 +38,7 @@ public sealed class AssetCatalog
     /// </summary>
     public static AssetCatalog Open(string assetsRoot, Log log)
     {
-        var path = Path.Combine(assetsRoot, CatalogIndex.FileName);
-        string json;
-        try
-        {
-            json = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new AssetCatalogException($"Cannot read the asset catalog {path}: {e.Message}", e);
-        }
-        var index = CatalogIndex.Parse(json, path);
-        var catalog = new AssetCatalog(index, new AssetFiles(assetsRoot), log);
+        var catalog = new AssetCatalog(ReadIndex(assetsRoot), new AssetFiles(assetsRoot), log);
         catalog.Validate(null);
         return catalog;
     }
@@ -61,19 +50,22 @@ public sealed class AssetCatalog
     /// </summary>
     public static AssetCatalog OpenChecked(string assetsRoot, Log log, CheckedImages images, List<PackageProblem> problems)
     {
+        var catalog = new AssetCatalog(ReadIndex(assetsRoot), new AssetFiles(assetsRoot, images), log);
+        catalog.Validate(problems);
+        return catalog;
+    }
+
+    private static CatalogIndex ReadIndex(string assetsRoot)
+    {
         var path = Path.Combine(assetsRoot, CatalogIndex.FileName);
-        string json;
         try
         {
-            json = File.ReadAllText(path);
+            return CatalogIndex.Parse(File.ReadAllText(path), path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new AssetCatalogException($"Cannot read the asset catalog {path}: {e.Message}", e);
         }
-        var catalog = new AssetCatalog(CatalogIndex.Parse(json, path), new AssetFiles(assetsRoot, images), log);
-        catalog.Validate(problems);
-        return catalog;
     }
 
     /// <summary>
