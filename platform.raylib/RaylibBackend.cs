@@ -17,7 +17,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly RaylibFonts m_Fonts;
     private readonly RaylibTextures m_Textures;
     private readonly RaylibRenderer m_Renderer;
-    private readonly RaylibInput m_Input = new();
+    private readonly RaylibInput m_Input;
     private readonly Log m_Log;
     private readonly RedrawGate m_Redraw;
     private DrawList? m_Last;
@@ -31,6 +31,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         m_Window = window;
         m_Log = log;
+        m_Input = new RaylibInput();
         Audio = RaylibAudio.Open(log);
         m_Fonts = new RaylibFonts(log, fonts, texts);
         m_Textures = new RaylibTextures(log);
@@ -134,6 +135,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             return;
         m_ShutDown = true;
         (Audio as IDisposable)?.Dispose();
+        m_Input.Dispose();
         m_Textures.Dispose();
         m_Fonts.Dispose();
         m_Window.Dispose();

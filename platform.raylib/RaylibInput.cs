@@ -11,10 +11,17 @@ namespace Platform.Backends.Raylib;
 /// the previous frame, so this reads what happened since then: button and key edges (a key held down
 /// gives one edge, never repeats), typed characters in order, the wheel, and the mouse with y flipped
 /// to the bottom-left origin.
+/// Raylib keeps only a button's state at each poll, so a press let go before the next frame would leave
+/// no trace there. On X11 the buttons are therefore taken from the display's raw button events, in
+/// order, counted while the pointer is over our focused window; keys come from raylib's queue of presses.
+/// Where raw events are not to be had, raylib's own button state is used as it is.
 /// </summary>
-public sealed class RaylibInput
+public sealed class RaylibInput : IDisposable
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] s_Keys = BuildKeyMap();
+    private static readonly Dictionary<KeyboardKey, Key> s_KeyOf = s_Keys.ToDictionary(k => k.Raylib, k => k.Key);
+    private static readonly Dictionary<Key, KeyboardKey> s_RaylibOf = s_Keys.ToDictionary(k => k.Key, k => k.Raylib);
+    // In the order of the X button numbers 1 (left), 3 (right), 2 (middle) that OnRawButton maps to them.
     private static readonly (PointerButton Button, MouseButton Raylib)[] s_Buttons =
     {
         (PointerButton.Left, MouseButton.Left),
@@ -22,7 +29,31 @@ public sealed class RaylibInput
         (PointerButton.Middle, MouseButton.Middle),
     };
 
+    /// <summary>Presses raylib saw while the raw events had shown none at all: enough of them means the raw events do not come.</summary>
+    private const int UnmatchedPressesBeforeFallback = 2;
+
+    private readonly ButtonTransitions[] m_Transitions = s_Buttons.Select(_ => new ButtonTransitions()).ToArray();
+    private readonly KeyPressQueue m_KeyPresses = new();
+    private readonly Action<int, bool> m_OnRawButton;
+    private readonly Action<Key> m_OnKeyPress;
+    private XRawButtons? m_Raw;
+    private bool m_RawSeenAny;
+    private int m_UnmatchedPresses;
+    private bool m_AcceptPresses;
+    private readonly bool[] m_RaylibPressed = new bool[s_Buttons.Length];
+
+    /// <summary>Reads input of the window that is open now; the raw button events are listened to from here on.</summary>
+    public RaylibInput()
+    {
+        m_OnRawButton = OnRawButton;
+        m_OnKeyPress = key => State.SetKeyEdges(key, IsKeyDown(s_RaylibOf[key]), wentDown: true);
+        m_Raw = XRawButtons.TryOpen();
+    }
+
     public InputState State { get; } = new();
+
+    /// <summary>True while buttons come from the display's raw events rather than raylib's state.</summary>
+    public bool UsesRawButtons => m_Raw != null;
 
     /// <summary>Fills <see cref="State"/> for this frame.</summary>
     public InputState Poll(float screenHeight)
@@ -32,10 +63,21 @@ public sealed class RaylibInput
         Vector2 mouse = GetMousePosition();
         s.PointerPosition = new Vector2(mouse.X, InputState.FlipY(mouse.Y, screenHeight));
         s.Wheel = GetMouseWheelMove();
-        foreach (var (button, rl) in s_Buttons)
-            s.SetButtonEdges(button, IsMouseButtonDown(rl), IsMouseButtonPressed(rl), IsMouseButtonReleased(rl));
+        if (m_Raw != null)
+            PollRawButtons();
+        if (m_Raw == null)
+        {
+            foreach (var (button, rl) in s_Buttons)
+                s.SetButtonEdges(button, IsMouseButtonDown(rl), IsMouseButtonPressed(rl), IsMouseButtonReleased(rl));
+        }
+        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed())
+        {
+            if (s_KeyOf.TryGetValue((KeyboardKey)k, out var key))
+                m_KeyPresses.Add(key);
+        }
         foreach (var (key, rl) in s_Keys)
-            s.SetKeyEdges(key, IsKeyDown(rl), IsKeyPressed(rl));
+            s.SetKeyEdges(key, IsKeyDown(rl), wentDown: false);
+        m_KeyPresses.TakeFrame(m_OnKeyPress);
         Span<char> chars = stackalloc char[2];
         for (int cp = GetCharPressed(); cp != 0; cp = GetCharPressed())
         {
@@ -46,6 +88,44 @@ public sealed class RaylibInput
                 s.AddTyped(chars[i]);
         }
         return s;
+    }
+
+    private void PollRawButtons()
+    {
+        // A press raylib saw was delivered to our window, whatever the pointer and focus say now.
+        for (int i = 0; i < s_Buttons.Length; i++)
+            m_RaylibPressed[i] = IsMouseButtonPressed(s_Buttons[i].Raylib);
+        m_AcceptPresses = IsWindowFocused() && IsCursorOnScreen();
+        m_Raw!.Read(m_OnRawButton);
+        if (!m_RawSeenAny && m_RaylibPressed.Contains(true) && ++m_UnmatchedPresses >= UnmatchedPressesBeforeFallback)
+        {
+            // This display hands out no raw events after all: raylib's state is better than nothing.
+            m_Raw.Dispose();
+            m_Raw = null;
+            return;
+        }
+        for (int i = 0; i < s_Buttons.Length; i++)
+        {
+            var (held, down, up) = m_Transitions[i].TakeFrame();
+            State.SetButtonEdges(s_Buttons[i].Button, held, down, up);
+        }
+    }
+
+    private void OnRawButton(int xButton, bool down)
+    {
+        m_RawSeenAny = true;
+        int i = xButton switch { 1 => 0, 3 => 1, 2 => 2, _ => -1 };
+        if (i < 0)
+            return;
+        // Releases always count: one whose press was not ours repeats the state and is ignored.
+        if (!down || m_AcceptPresses || m_RaylibPressed[i])
+            m_Transitions[i].Add(down);
+    }
+
+    public void Dispose()
+    {
+        m_Raw?.Dispose();
+        m_Raw = null;
     }
 
     /// <summary>Every platform key with its raylib key; letters, digits and F-keys by their order.</summary>

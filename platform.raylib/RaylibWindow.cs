@@ -28,7 +28,9 @@ public sealed class RaylibWindow : IDisposable
     /// </summary>
     public static RaylibWindow? TryOpen(WindowSettings settings, Log log, out string error)
     {
-        if (!DisplayProbe.IsAvailable(out error))
+        // Held until raylib's own connection is up: see DisplayProbe for why it must not close before.
+        using var probe = DisplayProbe.Connect(out error);
+        if (probe == null)
             return null;
         if (Interlocked.Exchange(ref s_Open, 1) == 1)
         {

@@ -89,10 +89,7 @@ public sealed class AppRunner
 
     private int RunWindow(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build)
     {
-        // Checked before anything opens, so a machine without a display gets one line and no crash.
-        if (!DisplayProbe.IsAvailable(out var noDisplay))
-            return Fail(CannotStart, noDisplay);
-
+        // The backend checks the display before anything opens, so a machine without one gets one line and no crash.
         var log = new Log(echoToConsole: true);
         var backend = RaylibBackend.TryOpen(new WindowSettings { MeasureFrames = options.FrameStats }, log, new FontLocator(assets), InterfaceTexts(assets, log), out var error);
         if (backend == null)
