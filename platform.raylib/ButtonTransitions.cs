@@ -7,7 +7,7 @@ namespace Platform.Backends.Raylib;
 /// frame's press is handled before its release; the rest waits for the next frames, so two clicks within
 /// one frame are two clicks one frame apart.
 /// </summary>
-public sealed class ButtonTransitions
+internal sealed class ButtonTransitions
 {
     private readonly Queue<bool> m_Pending = new();
     private bool m_Down;

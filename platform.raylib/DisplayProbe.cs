@@ -31,11 +31,17 @@ public sealed class DisplayProbe : IDisposable
     /// </summary>
     public static DisplayProbe? Connect(out string reason)
     {
-        reason = "";
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            reason = "";
             return new DisplayProbe(null);
+        }
+        return Connect(Environment.GetEnvironmentVariable("DISPLAY"), out reason);
+    }
 
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
+    internal static DisplayProbe? Connect(string? display, out string reason)
+    {
+        reason = "";
         if (string.IsNullOrEmpty(display))
         {
             reason = "no display: the DISPLAY variable is not set (start a desktop session, or run under xvfb-run)";

@@ -7,7 +7,7 @@ namespace Platform.Backends.Raylib;
 /// tapped and let go before the next frame still goes down once, and a key tapped twice within one
 /// frame goes down in this frame and again in the next.
 /// </summary>
-public sealed class KeyPressQueue
+internal sealed class KeyPressQueue
 {
     private readonly List<Key> m_Waiting = new();
     private readonly HashSet<Key> m_ThisFrame = new();

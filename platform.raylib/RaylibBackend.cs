@@ -55,6 +55,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public RaylibFonts Fonts => m_Fonts;
 
+    /// <summary>True while the pointer buttons come from the display's raw events (every press kept).</summary>
+    public bool UsesRawButtons => m_Input.UsesRawButtons;
+
     /// <summary>Frame times since the window opened, for the frame-rate report; kept only when the settings ask.</summary>
     public FrameStats Stats { get; } = new();
 

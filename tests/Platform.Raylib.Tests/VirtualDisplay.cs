@@ -13,7 +13,12 @@ public sealed class VirtualDisplay : IDisposable
     private readonly Process? m_Server;
     private readonly DisplayConnection? m_KeepAlive;
 
-    public VirtualDisplay()
+    /// <summary>
+    /// With <paramref name="resetsWhenIdle"/> the server is started as a desktop's would be, without
+    /// -terminate, and nothing of ours stays connected: it resets itself whenever its last client leaves,
+    /// which is what a window starting on an otherwise empty display meets.
+    /// </summary>
+    public VirtualDisplay(bool resetsWhenIdle = false)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(existing))
@@ -38,8 +43,10 @@ public sealed class VirtualDisplay : IDisposable
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var a in new[] { "-displayfd", "1", "-terminate", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
                 start.ArgumentList.Add(a);
+            if (!resetsWhenIdle)
+                start.ArgumentList.Add("-terminate");
             m_Server = Process.Start(start);
             if (m_Server == null)
             {
@@ -55,6 +62,8 @@ public sealed class VirtualDisplay : IDisposable
                 return;
             }
             Name = ":" + read.Result.Trim();
+            if (resetsWhenIdle)
+                return;
             m_KeepAlive = DisplayConnection.TryOpen(Name);
             if (m_KeepAlive == null)
                 SkipReason = $"no display server: Xvfb reported {Name} but does not accept connections";

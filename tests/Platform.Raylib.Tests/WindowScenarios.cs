@@ -50,6 +50,9 @@ public static class WindowScenarios
             case "redraw":
                 RedrawScenario.Run(folder, facts);
                 return 0;
+            case "quick":
+                QuickInputScenario.Run(facts);
+                return 0;
             default:
                 facts.WriteLine($"error=unknown scenario {scenario}");
                 return 1;

@@ -106,4 +106,26 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplayFixture>, IDi
         Assert.Equal("True", f["closed.loopEnded"]);
         Assert.Equal("1", f["closed.quitCalls"]);
     }
+
+    [SkippableFact]
+    public void A_click_or_key_tap_begun_and_ended_within_one_frame_counts_once_on_every_kind_of_target()
+    {
+        var run = Run("quick");
+        var f = run.Facts;
+        Assert.True(f["rawButtons"] == "True", run.Describe());
+        // Pressed and let go with nothing between, and through xdotool where it is installed.
+        var ways = f["xdotool"] == "True" ? new[] { "xtest", "xdotool" } : new[] { "xtest" };
+        foreach (var way in ways)
+        {
+            foreach (var target in new[] { "plain", "animated", "card", "key" })
+                Assert.True(f[$"{target}.{way}"] == "1", $"{target} by {way}\n{run.Describe()}");
+        }
+        // The animated button still plays its tenth of a second before it clicks.
+        Assert.Equal("tenth", f["animated.delay"]);
+        Assert.Equal("2", f["plain.double"]);
+        Assert.Equal("2", f["key.double"]);
+        Assert.Equal("1", f["plain.held"]);
+        Assert.Equal("0", f["plain.unfocused"]);
+        Assert.Equal("0", f["faults"]);
+    }
 }
