@@ -44,7 +44,7 @@ public static class QuickInputScenario
             }
             Frames(10);
 
-            var xdotool = FindXdotool();
+            var xdotool = VirtualDisplay.FindOnPath("xdotool");
             facts.WriteLine($"xdotool={xdotool != null}");
             foreach (var (name, at, count) in new (string, (int X, int Y), Func<int>)[]
             {
@@ -200,17 +200,6 @@ public static class QuickInputScenario
         {
             Presses += Scene.Input.KeyWentDown(Key.A) ? 1 : 0;
         }
-    }
-
-    private static string? FindXdotool()
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin").Split(':'))
-        {
-            var path = Path.Combine(dir, "xdotool");
-            if (File.Exists(path))
-                return path;
-        }
-        return null;
     }
 
     /// <summary>Runs xdotool to its end while no frame runs, so all it sends falls between two frames.</summary>
