@@ -126,30 +126,14 @@ public class TutorialFitTests
         Check(app, "push a start button", problems);
     }
 
-    private static void Play(TutorialApp app, Func<State?> step, IEnumerable<(string Step, object? Action)> rows, List<string> problems)
-    {
-        foreach (var (name, action) in rows)
+    private static void Play(TutorialApp app, Func<State?> step, IEnumerable<(string Step, object? Action)> rows, List<string> problems) =>
+        Scripts.Play(app, step, rows, name =>
         {
-            app.RunUntilStep(step, name, 1200);
-            // The bot's picks and the reveal phase move cards while a step shows: look again a little later.
             Check(app, name, problems);
+            // The bot's picks and the reveal phase move cards while a step shows: look again a little later.
             app.Frames(40);
             Check(app, name + " (later)", problems);
-            switch (action)
-            {
-                case Scripts.Next:
-                    app.PressNext();
-                    break;
-                case Scripts.Hint:
-                    app.Press(app.View.GameView.InfoPanelView.HintsPanelView[0]);
-                    break;
-                case (int c, int r):
-                    app.PressCard(c, r);
-                    app.Frames(TutorialApp.PressFrames);
-                    break;
-            }
-        }
-    }
+        });
 
     private static IEnumerable<Platform.SceneGraph.SceneObject> Descendants(Platform.SceneGraph.SceneObject o)
     {

@@ -40,25 +40,8 @@ public class TutorialTourTests
         Assert.Same(app.States.TutorialPushFirstPlayState, app.Outer);
     }
 
-    private static void PlayScript(TutorialApp app, Func<State?> step, IEnumerable<(string Step, object? Action)> rows)
-    {
-        foreach (var (name, action) in rows)
-        {
-            app.RunUntilStep(step, name, 1200);
-            switch (action)
-            {
-                case Scripts.Next:
-                    app.PressNext();
-                    break;
-                case Scripts.Hint:
-                    app.Press(app.View.GameView.InfoPanelView.HintsPanelView[0]);
-                    break;
-                case (int c, int r):
-                    app.PressCard(c, r);
-                    break;
-            }
-        }
-    }
+    private static void PlayScript(TutorialApp app, Func<State?> step, IEnumerable<(string Step, object? Action)> rows) =>
+        Scripts.Play(app, step, rows);
 
     /// <summary>The setup screen's tour up to the play button's press.</summary>
     private static void TourTheSetup(TutorialApp app)

@@ -37,6 +37,19 @@ APP="$ROOT/app/bin/Debug/net10.0/MemoryGame.App"
 # A press as a person makes it: down, a moment, up (a click sent in one go can fall between two frames).
 click() { xdotool mousemove "$1" "$2"; xdotool mousedown 1; sleep 0.06; xdotool mouseup 1; sleep "${3:-$STEP_WAIT}"; }
 shot() { import -window root "$DIR/$(printf '%02d' "$N")-$1.png"; N=$((N + 1)); }
+# Waits (up to 30 s) until the green Next button shows at a point: the bot's turns and the memory
+# test's open cards take their own time.
+await() {
+  local i rgb
+  for i in $(seq 1 150); do
+    rgb=$(import -window root -crop "1x1+$1+$2" -depth 8 txt:- 2>/dev/null | grep -o 'srgb([0-9,]*)' | tr -dc '0-9,')
+    IFS=, read -r r g b <<< "$rgb"
+    if [ -n "$g" ] && [ "$g" -gt $((r + 40)) ] && [ "$g" -gt $((b + 20)) ]; then break; fi
+    sleep 0.2
+  done
+}
+# Presses the Next button at a point once it shows.
+next() { await "$1" "$2"; click "$1" "$2" "${3:-$STEP_WAIT}"; }
 # Card (column, row) of the tutorial field as the tutorial frames it.
 card() { click $((353 + 100 * $1)) $((367 + 100 * $2)) "${3:-$STEP_WAIT}"; }
 
@@ -71,26 +84,26 @@ classic() {
   click 459 360; shot bot-difficulty
   click 459 360; shot field-size
   click 466 545; shot push-play
-  click 1126 578 6; shot your-turn
-  click 687 210; shot pick-first
+  next 1126 578 6; shot your-turn
+  next 687 210; shot pick-first
   card 2 0; shot pick-second
   card 0 2; shot a-pair
-  click 687 210; shot keep-your-turn
-  click 687 217; shot pick-first-2
+  next 687 210; shot keep-your-turn
+  next 687 217; shot pick-first-2
   card 2 3; card 2 2; shot lost-your-turn
-  click 545 190; shot bot-turn
-  click 687 210 5; shot bot-missed
-  click 488 231; shot your-turn-2
-  click 687 210; card 2 1; card 3 3; shot well-done
-  click 524 183; shot your-turn-again
-  click 687 210; card 1 2; card 2 2; shot cool
-  click 487 183; shot your-turn-again-2
-  click 687 210; card 0 3; card 0 0; shot not-a-match
-  click 687 210; shot bot-turn-2
-  click 687 210 13; shot bot-guessed-wrong
-  click 488 228; shot your-turn-3
-  click 687 210; card 1 3; card 3 0; shot super
-  click 687 210; shot last-pair
+  next 545 190; shot bot-turn
+  next 687 210; await 488 231; sleep 0.5; shot bot-missed
+  next 488 231; shot your-turn-2
+  next 687 210; card 2 1; card 3 3; shot well-done
+  next 524 183; shot your-turn-again
+  next 687 210; card 1 2; card 2 2; shot cool
+  next 487 183; shot your-turn-again-2
+  next 687 210; card 0 3; card 0 0; shot not-a-match
+  next 687 210; shot bot-turn-2
+  next 687 210; await 488 228; sleep 0.5; shot bot-guessed-wrong
+  next 488 228; shot your-turn-3
+  next 687 210; card 1 3; card 3 0; shot super
+  next 687 210; shot last-pair
   card 1 1; card 2 3 4; shot play-again
   stop_app
 }
@@ -100,14 +113,14 @@ memory_test() {
   start_app "$1"
   menu_tour
   click 967 557; shot one-player
-  click 1126 578 6; shot timer
-  click 687 230; shot remember-the-cards
-  click 687 230 8; shot pick-first
+  next 1126 578 6; shot timer
+  next 687 230; shot remember-the-cards
+  next 687 230 8; shot pick-first
   card 2 0; card 0 2; shot one-point
-  click 687 230; card 2 3; card 1 1; shot more-points
-  click 687 226; card 2 1; card 3 3; shot super
-  click 687 210; card 0 0; card 0 1; shot lost-a-point
-  click 687 230; shot hints
+  next 687 230; card 2 3; card 1 1; shot more-points
+  next 687 226; card 2 1; card 3 3; shot super
+  next 687 210; card 0 0; card 0 1; shot lost-a-point
+  next 687 230; shot hints
   click 1193 160 8; shot after-the-hint
   card 0 0; card 3 2 4; shot play-again
   stop_app

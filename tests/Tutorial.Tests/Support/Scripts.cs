@@ -1,3 +1,5 @@
+using Brem.BremLib;
+
 namespace Tutorial.Tests.Support;
 
 /// <summary>The scripted games as the user meets them: each step, then what the user does there.</summary>
@@ -29,4 +31,29 @@ public static class Scripts
         ("RevealUserStep_4_0", Hint),
         ("RevealUserStep_5_0", (0, 0)), ("RevealUserStep_5_1", (3, 2)),
     };
+
+    /// <summary>
+    /// Plays the rows as the user would: waits for each step, lets <paramref name="atStep"/> look at it,
+    /// then does what the row says.
+    /// </summary>
+    public static void Play(TutorialApp app, Func<State?> step, IEnumerable<(string Step, object? Action)> rows, Action<string>? atStep = null)
+    {
+        foreach (var (name, action) in rows)
+        {
+            app.RunUntilStep(step, name, 1200);
+            atStep?.Invoke(name);
+            switch (action)
+            {
+                case Next:
+                    app.PressNext();
+                    break;
+                case Hint:
+                    app.Press(app.View.GameView.InfoPanelView.HintsPanelView[0]);
+                    break;
+                case (int c, int r):
+                    app.PressCard(c, r);
+                    break;
+            }
+        }
+    }
 }
