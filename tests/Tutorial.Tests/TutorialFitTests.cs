@@ -190,6 +190,8 @@ public class TutorialFitTests
                 Problem($"the hint \"{text.Text}\" {TextFitCheck.Show(box)} leaves the screen");
             if (TextFitCheck.Problem(text.Text, box, geometry.GlyphSize(label.Object, text), geometry.FloorSize(label.Object, text), text.Wrap) is { } fit)
                 Problem($"the hint \"{text.Text}\": {fit}");
+            if (app.IsShown(cloud) && TextFitCheck.Overlap(box, geometry.Rect(cloud.DialogCloudView.Object)))
+                Problem($"the hint \"{text.Text}\" {TextFitCheck.Show(box)} lies on the cloud");
         }
 
         foreach (var (hint, caption) in standIns.Pairs)

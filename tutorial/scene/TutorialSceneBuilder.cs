@@ -104,7 +104,10 @@ public static class TutorialSceneBuilder
         b.Set(view, "_firstChallengePushPlayButtonView", Label(b, root, "FirstChallengePushPlay", layout.ModeButtonsCentre + new Vector2(0f, -150f), 32f));
         b.Set(view, "_chooseAvatarTextView", Label(b, root, "ChooseAvatar", new Vector2(-511f, 460f)));
         b.Set(view, "_onlyOnePlayerTextView", Label(b, root, "OnlyOnePlayer", new Vector2(170f, 460f)));
-        b.Set(view, "_pushNext", Label(b, root, "PushNext", new Vector2(-600f, 330f), 30f));
+        // Left of the first description's cloud, clear of its edge at -380.
+        var pushNext = Label(b, root, "PushNext", new Vector2(-600f, 330f), 30f);
+        pushNext.Object.Rect!.SizeDelta = new Vector2(400f, 90f);
+        b.Set(view, "_pushNext", pushNext);
 
         var playWith = Group<PlayWithView>(b, root, "PlayWith");
         // Alone and with a friend stay under the veil in this step, so their names are faded; the bot's name
