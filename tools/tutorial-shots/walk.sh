@@ -42,7 +42,7 @@ shot() { import -window root "$DIR/$(printf '%02d' "$N")-$1.png"; N=$((N + 1)); 
 await() {
   local i rgb
   for i in $(seq 1 150); do
-    rgb=$(import -window root -crop "1x1+$1+$2" -depth 8 txt:- 2>/dev/null | grep -o 'srgb([0-9,]*)' | tr -dc '0-9,')
+    rgb=$(import -window root -crop "1x1+$1+$2" -depth 8 txt:- 2>/dev/null | grep -o 'srgb([0-9,]*)' | tr -dc '0-9,' || true)
     IFS=, read -r r g b <<< "$rgb"
     if [ -n "$g" ] && [ "$g" -gt $((r + 40)) ] && [ "$g" -gt $((b + 20)) ]; then break; fi
     sleep 0.2
@@ -84,7 +84,7 @@ classic() {
   click 459 360; shot bot-difficulty
   click 459 360; shot field-size
   click 466 545; shot push-play
-  next 1126 578 6; shot your-turn
+  click 1126 578 6; shot your-turn
   next 687 210; shot pick-first
   card 2 0; shot pick-second
   card 0 2; shot a-pair
@@ -113,7 +113,7 @@ memory_test() {
   start_app "$1"
   menu_tour
   click 967 557; shot one-player
-  next 1126 578 6; shot timer
+  click 1126 578 6; shot timer
   next 687 230; shot remember-the-cards
   next 687 230 8; shot pick-first
   card 2 0; card 0 2; shot one-point
