@@ -4,6 +4,7 @@ using AssetGen.Audio;
 using AssetGen.Cards;
 using AssetGen.Drawing;
 using AssetGen.Output;
+using Platform.Backends.Raylib;
 using SkiaSharp;
 
 namespace AssetGen;
@@ -136,9 +137,11 @@ public sealed class Verifier
     {
         try
         {
-            var info = QoaHeader.Read(Path.Combine(_assets, file));
-            if (length is not { } l || Math.Abs(l - info.Seconds) > 0.01)
-                _problems.Add($"{where}: catalog length {length} but the file holds {info.Seconds:F3} s");
+            // Decoded by the library the game plays it with, so a file it cannot read fails here.
+            var clip = QoaCodec.Decode(File.ReadAllBytes(Path.Combine(_assets, file)));
+            var seconds = (double)clip.Frames / clip.SampleRate;
+            if (length is not { } l || Math.Abs(l - seconds) > 0.01)
+                _problems.Add($"{where}: catalog length {length} but the file holds {seconds:F3} s");
         }
         catch (InvalidDataException e)
         {

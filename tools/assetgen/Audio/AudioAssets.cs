@@ -1,10 +1,11 @@
 using AssetGen.Output;
+using Platform.Backends.Raylib;
 
 namespace AssetGen.Audio;
 
 /// <summary>
 /// Writes the music (the built-in default clip and three tracks the music player loads by address) and
-/// the three effects, all as QOA, and checks each file by decoding it again.
+/// the three effects, all as QOA through the library that plays them, and checks each file by decoding it again.
 /// </summary>
 public static class AudioAssets
 {
@@ -28,18 +29,16 @@ public static class AudioAssets
             .Append(("Audio/GameFinished", "builtin/audio/game_finished.qoa", () => Effects.GameFinished(SAMPLE_RATE), 0.7f))
             .ToArray();
 
-        // Each clip has its own seed and state, so rendering them side by side changes no byte.
-        var results = new (short[] Pcm, byte[] Qoa)[jobs.Length];
-        Parallel.For(0, jobs.Length, i =>
-        {
-            var pcm = jobs[i].Make().ToPcm(jobs[i].Peak);
-            results[i] = (pcm, QoaEncoder.Encode(pcm, SAMPLE_RATE));
-        });
+        // Each clip has its own seed and state, so rendering them side by side changes no byte. The
+        // library's encoder is quick and keeps global state, so it runs one clip at a time.
+        var rendered = new short[jobs.Length][];
+        Parallel.For(0, jobs.Length, i => rendered[i] = jobs[i].Make().ToPcm(jobs[i].Peak));
 
         for (int i = 0; i < jobs.Length; i++)
         {
             var (address, file, _, _) = jobs[i];
-            var (pcm, qoa) = results[i];
+            var pcm = rendered[i];
+            var qoa = QoaCodec.Encode(pcm, 1, SAMPLE_RATE);
             CheckRoundTrip(file, pcm, qoa);
             tree.Write(file, qoa);
             var labels = file.StartsWith("builtin/", StringComparison.Ordinal) ? new[] { "builtin" } : [];
@@ -50,7 +49,7 @@ public static class AudioAssets
     /// <summary>Decodes the file again; a signal-to-noise ratio far below what QOA gives means an encoder fault.</summary>
     private static void CheckRoundTrip(string file, short[] pcm, byte[] qoa)
     {
-        var decoded = QoaDecoder.Decode(qoa, QoaEncoder.Dequant);
+        var decoded = QoaCodec.Decode(qoa).Samples;
         if (decoded.Length != pcm.Length)
             throw new InvalidOperationException($"{file}: decoded {decoded.Length} samples, wrote {pcm.Length}");
         double signal = 0, noise = 0;
