@@ -19,6 +19,7 @@ public static class GameSceneBuilder
 {
     public const string Name = "game";
     public const float CameraHalfHeight = 3.6f;
+    public const float FieldRaise = 0.25f;
     public const string GroupListAddress = "GroupList";
     public static readonly string[] MusicNames = { "Music/Track1", "Music/Track2", "Music/Track3" };
 
@@ -38,6 +39,9 @@ public static class GameSceneBuilder
 
         var camera = scene.CreateObject("Main Camera").Add<OrthoCamera>();
         camera.HalfHeight = CameraHalfHeight;
+        // The card field's rows sit a quarter unit above the origin; centred on the canvas they keep clear of the top bar.
+        camera.Placement.LocalPosition = new System.Numerics.Vector3(0f, FieldRaise, 0f);
+        camera.Object.Add<CameraFit>();
         camera.Background = new Rgba(0.27f, 0.45f, 0.8f);
         scene.MainCamera = camera;
 
@@ -51,7 +55,8 @@ public static class GameSceneBuilder
 
         var background = scene.CreateObject("Background").Add<UiLayer>();
         background.SortOrder = BackgroundSortOrder;
-        kit.Image(background.Object, "Picture", Vector2.Zero, new Vector2(1920 * 1.4f, 1080 * 1.4f), "background");
+        var picture = kit.Image(background.Object, "Picture", Vector2.Zero, new Vector2(1920 * 1.4f, 1080 * 1.4f), "background");
+        picture.Object.Add<ScreenCover>().Margin = 1.4f;
 
         var canvas = scene.CreateObject("Canvas").Add<UiLayer>();
         canvas.SortOrder = ScreensSortOrder;

@@ -12,13 +12,16 @@ public static class MenuBuilder
 {
     public const int TilesPerPage = 6;
     public const float TileSize = 180f;
+    public const float ColumnPitch = 263f;
+    private const float FirstRowY = 90f;
+    private const float SecondRowY = -120f;
 
     public static MenuView Build(SceneKit kit, SceneObject parent, SizeSelectorsView sizeSelectors, bool developer)
     {
         var menuObject = kit.Rect(parent, "MenuView", Vector2.Zero, new Vector2(1920, 1080));
         var menu = menuObject.Add<MenuView>();
 
-        kit.Image(menuObject, "GroupPanel", new Vector2(0, 175), new Vector2(1480, 520), "panel", color: new Rgba(1f, 1f, 1f, 0.92f));
+        kit.Image(menuObject, "GroupPanel", new Vector2(0, 175), new Vector2(1560, 520), "panel", color: new Rgba(1f, 1f, 1f, 0.92f));
         kit.Caption(menuObject, "Heading", new Vector2(0, 385), new Vector2(1300, 80), "SelectBand", 54f);
         var selector = BuildSelector(kit, menuObject);
 
@@ -71,13 +74,15 @@ public static class MenuBuilder
         var tableObject = kit.Rect(selectorObject, "GroupTable", Vector2.Zero, new Vector2(1400, 480));
         var table = tableObject.Add<FixedTableView>();
         var container = kit.View<RectGeomView>(tableObject, "Cells", Vector2.Zero, new Vector2(1400, 480));
+        // Six tiles in the first row; the second row holds the random and mixed tiles under the second and
+        // fifth, with the seventh slot (a seventh group, or the next page's button) between them.
         var positions = new Vector2[TilesPerPage + 1];
         for (var i = 0; i < TilesPerPage; i++)
-            positions[i] = new Vector2(-525f + 210f * i, 90f);
-        positions[TilesPerPage] = new Vector2(640f, 90f);
-        var prev = kit.Button(tableObject, "PrevButton", new Vector2(-640, 90), new Vector2(80, 80), "button_blue");
+            positions[i] = new Vector2((i - (TilesPerPage - 1) / 2f) * ColumnPitch, FirstRowY);
+        positions[TilesPerPage] = new Vector2(0f, SecondRowY);
+        var prev = kit.Button(tableObject, "PrevButton", positions[0], new Vector2(80, 80), "button_blue");
         kit.Image(prev.Object, "Icon", Vector2.Zero, new Vector2(50, 50), "icon_prev").PreserveAspect = true;
-        var next = kit.Button(tableObject, "NextButton", new Vector2(640, 90), new Vector2(80, 80), "button_blue");
+        var next = kit.Button(tableObject, "NextButton", positions[TilesPerPage], new Vector2(80, 80), "button_blue");
         kit.Image(next.Object, "Icon", Vector2.Zero, new Vector2(50, 50), "icon_next").PreserveAspect = true;
         var template = Tile(kit, tableObject, "GroupTile", Vector2.Zero, id: 0, logo: null);
         template.Object.SetActive(false);
@@ -89,8 +94,11 @@ public static class MenuBuilder
         SceneKit.Set(table, "_containerView", container);
         SceneKit.Set(table, "_dataViewInst", template);
 
-        var random = Tile(kit, selectorObject, "RandomButton", new Vector2(-471, -175), GameTypeSelectorView.RandomId, "tile_random");
-        var mix = Tile(kit, selectorObject, "MixButton", new Vector2(318, -175), GameTypeSelectorView.MixId, "tile_mix");
+        // The selector sets the two tiles' own places, (-471, -175) and (318, -175), inside their row; the row is
+        // placed so they land under the second and fifth columns, level with the seventh slot.
+        var extras = kit.Rect(selectorObject, "ExtraTiles", new Vector2(-1.5f * ColumnPitch + 471f, SecondRowY + 175f), new Vector2(TileSize, TileSize));
+        var random = Tile(kit, extras, "RandomButton", new Vector2(-471, -175), GameTypeSelectorView.RandomId, "tile_random");
+        var mix = Tile(kit, extras, "MixButton", new Vector2(318, -175), GameTypeSelectorView.MixId, "tile_mix");
         SceneKit.Set(selector, "_groupButtonView", group);
         SceneKit.Set(selector, "_rndButtonView", random.ButtonView);
         SceneKit.Set(selector, "_mixButtonView", mix.ButtonView);

@@ -30,8 +30,7 @@ public static class OverlayBuilder
         SceneKit.Set(icon, "_image", glyph);
         SceneKit.Set(icon, "_on", kit.Sprite("icon_music_on"));
         SceneKit.Set(icon, "_off", kit.Sprite("icon_music_off"));
-        var slider = new SceneBuilder(kit.Scene).Slider(panel, "MusicSlider", new Vector2(90, -60), new Vector2(560, 40),
-            new Rgba(0.75f, 0.8f, 0.9f), new Rgba(0.25f, 0.55f, 0.95f), SceneKit.Light);
+        var slider = VolumeSlider(kit, panel, new Vector2(90, -60));
 
         var contact = kit.Button(panel, "ContactUsButton", new Vector2(0, -220), new Vector2(420, 110), "button_orange", 40f);
 
@@ -49,6 +48,24 @@ public static class OverlayBuilder
         SceneKit.Set(view, "_musicButton", music);
         layer.SetActive(false);
         return view;
+    }
+
+    /// <summary>The music volume: a rounded track, the blue part up to the volume, and a knob with a rim that stands out on the white panel.</summary>
+    private static UiSlider VolumeSlider(SceneKit kit, SceneObject panel, Vector2 centre)
+    {
+        var slider = new SceneBuilder(kit.Scene).Slider(panel, "MusicSlider", centre, new Vector2(560, 40), Rgba.White, Rgba.White, Rgba.White);
+        foreach (var (rect, sprite) in new[] { (slider.Target!.Object.Rect!, "slider_track"), (slider.FillRect!, "slider_fill") })
+        {
+            var image = rect.Object.Get<UiImage>()!;
+            image.Sprite = kit.Sprite(sprite);
+            image.Kind = ImageKind.Sliced;
+        }
+        var knob = slider.HandleRect!;
+        knob.SizeDelta = new Vector2(72, 72);
+        var knobImage = knob.Object.Get<UiImage>()!;
+        knobImage.Sprite = kit.Sprite("slider_knob");
+        knobImage.PreserveAspect = true;
+        return slider;
     }
 
     public static FadeView Fade(SceneKit kit, SceneObject parent)

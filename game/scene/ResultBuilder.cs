@@ -9,13 +9,18 @@ namespace MemoryGame;
 /// <summary>Builds the result screen over the game: the four result panels and the replay, menu and next buttons.</summary>
 public static class ResultBuilder
 {
+    private const float HeaderY = 318f;
+    private const float PanelY = 20f;
+
     public static WinView Build(SceneKit kit, SceneObject parent, HintsPanelView hints)
     {
         var layer = kit.Layer(parent, "WinLayer", GameSceneBuilder.ResultSortOrder);
         var win = kit.View<WinView>(layer, "WinView", Vector2.Zero, new Vector2(1920, 1080));
         kit.Backdrop(win.Object, "Backdrop", 0.45f);
         kit.Image(win.Object, "Panel", new Vector2(0, 10), new Vector2(1120, 800), "result_panel", hits: true);
-        var part = kit.Marker(win.Object, "WinViewPart", new Vector2(0, 420), new Vector2(520, 150), "win_part");
+        // The header sits on a band at the top of the panel; final results lay the ribbon over the band.
+        kit.Image(win.Object, "HeaderBand", new Vector2(0, HeaderY), new Vector2(760, 104), "result_band");
+        var part = kit.Marker(win.Object, "WinViewPart", new Vector2(0, HeaderY + 52), new Vector2(1000, 300), "win_part");
 
         var buttons = kit.Rect(win.Object, "Buttons", new Vector2(0, -305), new Vector2(1000, 150));
         var buttonsView = buttons.Add<View>();
@@ -51,12 +56,13 @@ public static class ResultBuilder
         return button;
     }
 
+    /// <summary>The header of a result panel (each panel is centred 20 units up), on the band.</summary>
     private static TextView[] Header(SceneKit kit, SceneObject parent) =>
-        new[] { kit.Text(parent, "Header", new Vector2(0, 300), new Vector2(1000, 90), 64f) };
+        new[] { kit.Text(parent, "Header", new Vector2(0, HeaderY - PanelY), new Vector2(720, 90), 60f, SceneKit.Light) };
 
     private static DefaultSingleResultView Single(SceneKit kit, SceneObject parent, Platform.Assets.Sprite[] avatars)
     {
-        var view = kit.View<DefaultSingleResultView>(parent, "DefaultSingleResultView", new Vector2(0, 20), new Vector2(1000, 560));
+        var view = kit.View<DefaultSingleResultView>(parent, "DefaultSingleResultView", new Vector2(0, PanelY), new Vector2(1000, 560));
         SceneKit.Set(view, "_winTextView", Header(kit, view.Object));
         SceneKit.Set(view, "_playerImageView", kit.ImageView(view.Object, "Avatar", new Vector2(-270, 40), new Vector2(240, 240), null));
         SceneKit.Set(view, "_playersIcons", avatars);
@@ -71,7 +77,7 @@ public static class ResultBuilder
 
     private static DefaultMultiResultView Multi(SceneKit kit, SceneObject parent, Platform.Assets.Sprite[] avatars, out ResultPlayersView players)
     {
-        var view = kit.View<DefaultMultiResultView>(parent, "DefaultMultiResultView", new Vector2(0, 20), new Vector2(1000, 560));
+        var view = kit.View<DefaultMultiResultView>(parent, "DefaultMultiResultView", new Vector2(0, PanelY), new Vector2(1000, 560));
         SceneKit.Set(view, "_winTextView", Header(kit, view.Object));
         players = kit.View<ResultPlayersView>(view.Object, "ResultPlayersView", new Vector2(0, 0), new Vector2(1000, 320));
         var cards = new ResultPlayerView[4];
@@ -94,7 +100,7 @@ public static class ResultBuilder
 
     private static ChallengeResultView Challenge(SceneKit kit, SceneObject parent, Platform.Assets.Sprite[] avatars)
     {
-        var view = kit.View<ChallengeResultView>(parent, "ChallengeResultView", new Vector2(0, 20), new Vector2(1000, 560));
+        var view = kit.View<ChallengeResultView>(parent, "ChallengeResultView", new Vector2(0, PanelY), new Vector2(1000, 560));
         SceneKit.Set(view, "_winTextView", Header(kit, view.Object));
         var rows = new ChallengePlayerResultView[4];
         var values = new TextView[4];
@@ -132,7 +138,7 @@ public static class ResultBuilder
 
     private static RevealResultView Reveal(SceneKit kit, SceneObject parent, Platform.Assets.Sprite[] avatars, HintsPanelView hints, View buttons)
     {
-        var view = kit.View<RevealResultView>(parent, "RevealResultView", new Vector2(0, 20), new Vector2(1000, 560));
+        var view = kit.View<RevealResultView>(parent, "RevealResultView", new Vector2(0, PanelY), new Vector2(1000, 560));
         SceneKit.Set(view, "_winTextView", Header(kit, view.Object));
         SceneKit.Set(view, "_playerImageView", kit.ImageView(view.Object, "Avatar", new Vector2(-270, 40), new Vector2(240, 240), null));
         SceneKit.Set(view, "_playersIcons", avatars);

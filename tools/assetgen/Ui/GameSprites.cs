@@ -27,6 +27,7 @@ public sealed class GameSprites
         yield return RandomTile();
         yield return MixTile();
         yield return Shine();
+        yield return ResultBand();
         yield return WinPart();
     }
 
@@ -153,40 +154,65 @@ public sealed class GameSprites
         return new SpriteImage("shine", bmp, PPU);
     }
 
-    /// <summary>The result screen's crown piece for final results: a ribbon with three stars.</summary>
+    // The result header's band, in pixels of both pictures below: the ribbon covers the plain band exactly.
+    private const int BandWidth = 760, BandHeight = 104, RibbonWidth = 1000, RibbonHeight = 300, RibbonBandTop = 150;
+
+    /// <summary>The band every result header sits on; the final results lay the ribbon over it.</summary>
+    private static SpriteImage ResultBand()
+    {
+        var bmp = Shapes.Canvas(BandWidth, BandHeight, out var c);
+        using (c)
+            Band(c, new SKRect(0, 0, BandWidth, BandHeight), new SKColor(0x42, 0xA5, 0xF5), new SKColor(0x15, 0x65, 0xC0), SKColors.White.WithAlpha(170));
+        return new SpriteImage("result_band", bmp, PPU);
+    }
+
+    /// <summary>The result screen's crown piece for final results: a red ribbon wide enough for the header, with three stars above it.</summary>
     private SpriteImage WinPart()
     {
-        const int w = 640, h = 200;
-        var bmp = Shapes.Canvas(w, h, out var c);
+        var bmp = Shapes.Canvas(RibbonWidth, RibbonHeight, out var c);
         using (c)
         {
-            using (var tails = Shapes.Fill(new SKColor(0xC6, 0x28, 0x28)))
+            var band = new SKRect((RibbonWidth - BandWidth) / 2f, RibbonBandTop, (RibbonWidth + BandWidth) / 2f, RibbonBandTop + BandHeight);
+            // Each tail hangs behind the band's end and folds under it, the fold in shadow.
+            using (var tails = Shapes.Fill(new SKColor(0xB7, 0x1C, 0x1C)))
+            using (var folds = Shapes.Fill(new SKColor(0x7F, 0x12, 0x12)))
             {
+                const float drop = 34, fold = 30;
                 foreach (var flip in new[] { false, true })
                 {
                     c.Save();
                     if (flip)
-                        c.Scale(-1, 1, w / 2f, 0);
+                        c.Scale(-1, 1, RibbonWidth / 2f, 0);
                     using var tail = new SKPath();
-                    tail.MoveTo(20, 110);
-                    tail.LineTo(130, 110);
-                    tail.LineTo(130, 180);
-                    tail.LineTo(20, 180);
-                    tail.LineTo(55, 145);
+                    tail.MoveTo(20, band.Top + drop);
+                    tail.LineTo(band.Left + fold, band.Top + drop);
+                    tail.LineTo(band.Left + fold, band.Bottom + drop);
+                    tail.LineTo(20, band.Bottom + drop);
+                    tail.LineTo(62, band.MidY + drop);
                     tail.Close();
                     c.DrawPath(tail, tails);
+                    using var under = new SKPath();
+                    under.MoveTo(band.Left + 4, band.Bottom - 4);
+                    under.LineTo(band.Left + fold, band.Bottom - 4);
+                    under.LineTo(band.Left + fold, band.Bottom + drop);
+                    under.Close();
+                    c.DrawPath(under, folds);
                     c.Restore();
                 }
             }
-            var band = new SKRect(90, 96, w - 90, 170);
-            using (var ribbon = Shapes.Vertical(new SKColor(0xEF, 0x53, 0x50), new SKColor(0xC6, 0x28, 0x28), band.Top, band.Bottom))
-                c.DrawRoundRect(band, 10, 10, ribbon);
-            using (var edge = Shapes.Stroke(Palette.Gold, 4))
-                c.DrawRoundRect(Shapes.Inset(band, 6), 6, 6, edge);
-            _emoji.Draw(c, 0x2B50, w / 2f - 130, 70, 70);
-            _emoji.Draw(c, 0x2B50, w / 2f + 130, 70, 70);
-            _emoji.Draw(c, 0x1F31F, w / 2f, 56, 104);
+            Band(c, band, new SKColor(0xEF, 0x53, 0x50), new SKColor(0xC6, 0x28, 0x28), Palette.Gold);
+            _emoji.Draw(c, 0x2B50, RibbonWidth / 2f - 170, 100, 84);
+            _emoji.Draw(c, 0x2B50, RibbonWidth / 2f + 170, 100, 84);
+            _emoji.Draw(c, 0x1F31F, RibbonWidth / 2f, 76, 128);
         }
         return new SpriteImage("win_part", bmp, PPU);
+    }
+
+    private static void Band(SKCanvas c, SKRect band, SKColor top, SKColor bottom, SKColor edge)
+    {
+        using (var ribbon = Shapes.Vertical(top, bottom, band.Top, band.Bottom))
+            c.DrawRoundRect(band, 14, 14, ribbon);
+        using (var rim = Shapes.Stroke(edge, 4))
+            c.DrawRoundRect(Shapes.Inset(band, 7), 9, 9, rim);
     }
 }

@@ -108,14 +108,17 @@ public static class PanelSprites
         return new SpriteImage(name, bmp, PPU, Border: [23, 23, 23, 23]);
     }
 
+    /// <summary>A white knob with a blue rim and a shadow, so it shows on a white panel as well as on the blue fill.</summary>
     private static SpriteImage Knob()
     {
         var bmp = Shapes.Canvas(64, 64, out var c);
         using (c)
         using (var dot = Shapes.Fill(Palette.Blue))
+        using (var rim = Shapes.Stroke(Palette.Blue, 5))
         {
             Shapes.Disc(c, 32, 31, 29, SKColors.White);
-            c.DrawCircle(32, 31, 11, dot);
+            c.DrawCircle(32, 31, 24.5f, rim);
+            c.DrawCircle(32, 31, 10, dot);
         }
         return new SpriteImage("slider_knob", bmp, PPU);
     }
