@@ -77,7 +77,7 @@ public sealed class FilePrefMedium : IPrefMedium
     }
 
     /// <summary>Moves the unreadable file to the first free <c>.bad</c> name: an earlier one may hold the player's real settings.</summary>
-    public void SetAsideBad(string? text)
+    public string SetAsideBad(string? text)
     {
         for (int n = 0; n < 1000; n++)
         {
@@ -88,7 +88,7 @@ public sealed class FilePrefMedium : IPrefMedium
                 File.Move(Path, target, overwrite: false);
             else if (text != null)
                 File.WriteAllBytes(target, Encoding.UTF8.GetBytes(text));
-            return;
+            return target;
         }
         throw new IOException($"there are already 1000 set-aside files beside {Path}");
     }

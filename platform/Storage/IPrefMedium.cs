@@ -24,6 +24,7 @@ public interface IPrefMedium
     /// <summary>
     /// Moves unreadable stored data aside (kept, never deleted, never over data set aside before) so the
     /// next write cannot destroy it; <paramref name="text"/> is null when it could not even be read.
+    /// Returns where it was kept, for the log line.
     /// </summary>
-    void SetAsideBad(string? text);
+    string SetAsideBad(string? text);
 }

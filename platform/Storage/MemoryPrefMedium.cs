@@ -32,11 +32,12 @@ public sealed class MemoryPrefMedium : IPrefMedium
     /// <summary>When set, setting bad data aside throws this.</summary>
     public Exception? SetAsideFault { get; set; }
 
-    public void SetAsideBad(string? text)
+    public string SetAsideBad(string? text)
     {
         if (SetAsideFault != null)
             throw SetAsideFault;
         BadText = text ?? Text;
         Text = null;
+        return "memory.bad";
     }
 }

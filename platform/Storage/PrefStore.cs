@@ -212,8 +212,7 @@ public sealed class PrefStore
             return " The file is left as it is.";
         try
         {
-            m_Medium.SetAsideBad(text);
-            return " The stored file was kept with the suffix .bad.";
+            return $" The stored file was kept as {m_Medium.SetAsideBad(text)}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -28,6 +28,7 @@ public sealed class PrefFileDamageTests : IDisposable
         Assert.Equal("{ second torn", File.ReadAllText(path + ".bad.1"));
         Assert.Equal("{ third torn", File.ReadAllText(path + ".bad.2"));
         Assert.Equal(3, m_Log.Lines.Count);
+        Assert.EndsWith($"kept as {path}.bad.2.", m_Log.Lines[2]);
     }
 
     [Fact]
@@ -137,7 +138,7 @@ public sealed class PrefFileDamageTests : IDisposable
         public int Writes { get; private set; }
         public string Name => inner.Name;
         public string? Read() => inner.Read();
-        public void SetAsideBad(string? text) => inner.SetAsideBad(text);
+        public string SetAsideBad(string? text) => inner.SetAsideBad(text);
 
         public void Write(string text)
         {
