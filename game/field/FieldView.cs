@@ -143,6 +143,11 @@ public class FieldView : View
             _fieldViewCoroutineSupport.LoadMix(faces =>
             {
                 if (request != _buildRequest) return;
+                if (faces.Count < field.ElementsAmount / 2)
+                {
+                    FailBuild($"the mixed set has {faces.Count} pictures, the field needs {field.ElementsAmount / 2}");
+                    return;
+                }
                 UpdateStructure(field, faces, _fieldViewCoroutineSupport.LogoMini);
             });
             return;

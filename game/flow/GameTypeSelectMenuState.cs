@@ -55,8 +55,12 @@ public class GameTypeSelectMenuState : State
         yield return request;
         if (request.Status != RequestStatus.Succeeded || request.Result == null)
         {
-            // The fade stays up; the next entry of the state tries again.
-            _menuView.Services.Log.Error($"The group list did not load: {request.Error}");
+            // The menu opens without groups rather than behind a loading screen for good; Play then says
+            // there is nothing to deal and comes back here.
+            _menuView.Services.Log.Error($"The group list did not load ({request.Error}); the menu offers no group.");
+            catalog.Release(request);
+            _themes.Add(new Themes());
+            CheckOnThemesLoad();
             yield break;
         }
         try

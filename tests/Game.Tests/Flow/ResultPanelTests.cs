@@ -1,4 +1,5 @@
 using MemoryGame;
+using Platform.Assets;
 
 namespace Game.Tests.Flow;
 
@@ -45,8 +46,8 @@ public class ResultPanelTests
     [Fact]
     public void The_fade_dots_change_every_half_second_while_the_fade_is_up()
     {
-        // A list that never loads keeps the fade up.
-        var app = new GameApp(loadable: "NoSuchList");
+        // A list that takes long to load keeps the fade up.
+        var app = new GameApp(before: s => s.Catalog.Timing.SetFor(GameSceneBuilder.GroupListAddress, CatalogTimingRule.AfterFrames(10_000)));
         var fade = (FadeView)app.View.FadeView;
         app.Frames(1);
         Assert.Equal("LOADING.", fade.Text);

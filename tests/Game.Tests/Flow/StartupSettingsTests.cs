@@ -48,12 +48,14 @@ public class StartupSettingsTests
     }
 
     [Fact]
-    public void A_group_list_that_does_not_load_leaves_the_fade_up_without_a_crash()
+    public void A_group_list_that_does_not_load_opens_the_menu_without_groups_and_says_so_once()
     {
         var app = new GameApp(loadable: "NoSuchList");
+        app.RunUntil(() => !app.IsShown(app.View.FadeView), 120, "the fade to go");
         app.Frames(30);
-        Assert.True(app.IsShown(app.View.FadeView));
+        Assert.IsType<GameTypeSelectMenuState>(app.Game.CurrentState);
         Assert.Equal(0, app.View.MenuView.GameTypeSelectorView.ButtonsAmount);
+        Assert.Single(app.Services.Log.Lines, l => l.Contains("The group list did not load"));
         Assert.Empty(app.Scene.Faults);
     }
 }
