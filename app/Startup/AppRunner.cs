@@ -91,6 +91,8 @@ public sealed class AppRunner
     {
         // The backend checks the display before anything opens, so a machine without one gets one line and no crash.
         var log = new Log(echoToConsole: true);
+        // The start check's image decoding takes about as long as opening the window, so the two overlap.
+        var images = Task.Run(() => CheckedImages.Of(assets));
         var backend = RaylibBackend.TryOpen(new WindowSettings { MeasureFrames = options.FrameStats }, log, new FontLocator(assets), InterfaceTexts(assets, log), out var error);
         if (backend == null)
             return Fail(CannotStart, error);
@@ -103,6 +105,7 @@ public sealed class AppRunner
                 Audio = backend.Audio,
                 Log = log,
                 CheckWholePackage = true,
+                Images = images.Result,
             });
             if (GamePackage.Check(services) is { } refusal)
                 return Fail(Failed, refusal);

@@ -15,10 +15,29 @@ public sealed class CheckedImages
     /// <summary>One checked file: its bytes and size, or what is wrong with it.</summary>
     public sealed record Result(byte[]? Data, int Width, int Height, string? Error);
 
-    /// <summary>Every PNG under the folder, checked in parallel.</summary>
+    /// <summary>A store with every PNG under the folder checked, in parallel.</summary>
+    public static CheckedImages Of(string folder)
+    {
+        var images = new CheckedImages();
+        images.CheckAll(folder);
+        return images;
+    }
+
+    /// <summary>
+    /// Every PNG under the folder, checked in parallel. A folder that cannot be listed is left to the
+    /// readers: each image is then checked when first asked for, and a fault is named there.
+    /// </summary>
     public void CheckAll(string folder)
     {
-        var files = Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories).Select(Path.GetFullPath).ToArray();
+        string[] files;
+        try
+        {
+            files = Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories).Select(Path.GetFullPath).ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
         Parallel.ForEach(files, path => m_Results.TryAdd(path, Check(path, Path.GetRelativePath(folder, path).Replace('\\', '/'))));
     }
 

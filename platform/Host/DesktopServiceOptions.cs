@@ -1,3 +1,4 @@
+using Platform.Assets;
 using Platform.Audio;
 
 namespace Platform.Host;
@@ -26,4 +27,10 @@ public sealed record DesktopServiceOptions
     /// out, instead of the first broken catalog entry stopping the start.
     /// </summary>
     public bool CheckWholePackage { get; init; }
+
+    /// <summary>
+    /// The package's images already checked (the window build decodes them while its window opens);
+    /// with none given, the start check decodes them itself.
+    /// </summary>
+    public CheckedImages? Images { get; init; }
 }

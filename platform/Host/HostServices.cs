@@ -86,9 +86,8 @@ public sealed class HostServices
         BuiltIns builtIns;
         if (o.CheckWholePackage)
         {
-            // Decoded side by side once here; the bytes stay with their textures for the upload.
-            var images = new CheckedImages();
-            images.CheckAll(root);
+            // Decoded side by side once; the bytes stay with their textures for the upload.
+            var images = o.Images ?? CheckedImages.Of(root);
             catalog = AssetCatalog.OpenChecked(root, log, images, problems);
             builtIns = new BuiltIns(Path.Combine(root, BuiltIns.FolderName), images);
             // A file both lists use is named once.
