@@ -11,8 +11,10 @@
 set -euo pipefail
 
 ROOT="$(cd "$(dirname "$0")/../.." && pwd)"
-OUT="${1:-/tmp/tutorial-shots}"
+OUT="$(realpath -m "${1:-/tmp/tutorial-shots}")"
 shift || true
+# The program finds the committed assets above the working folder.
+cd "$ROOT"
 LANGS=("$@")
 [ ${#LANGS[@]} -eq 0 ] && LANGS=(En De Ru Es)
 STEP_WAIT="${STEP_WAIT:-1.3}"
@@ -32,7 +34,11 @@ cleanup() {
 trap cleanup EXIT
 
 dotnet build "$ROOT/app" -v q -nologo >/dev/null
-APP="$ROOT/app/bin/Debug/net10.0/MemoryGame.App"
+# Runs from a copy, so a build of the working tree meanwhile does not pull the program from under the walk.
+mkdir -p "$OUT"
+rm -rf "$OUT/app-bin"
+cp -r "$ROOT/app/bin/Debug/net10.0" "$OUT/app-bin"
+APP="$OUT/app-bin/MemoryGame.App"
 
 # A press as a person makes it: down, a moment, up (a click sent in one go can fall between two frames).
 click() { xdotool mousemove "$1" "$2"; xdotool mousedown 1; sleep 0.06; xdotool mouseup 1; sleep "${3:-$STEP_WAIT}"; }

@@ -56,7 +56,10 @@ public sealed class TutorialFieldCamera : SceneComponent
     {
         if (_camera == null) return;
         _camera.Placement.WorldPosition = _savedPosition;
-        _camera.HalfHeight = _savedHalfHeight;
+        // The window may have changed size meanwhile: the game's own fit for the window as it is now.
+        _camera.HalfHeight = _camera.Object.Get<CameraFit>() is { } fit
+            ? CameraFit.HalfHeightFor(Scene.ScreenSize, fit.HalfHeight)
+            : _savedHalfHeight;
         _camera = null;
         Scene.RefreshLayers();
     }
