@@ -23,7 +23,7 @@ public static class PngCheck
         int pos = 8;
         int width = 0, height = 0, bitsPerPixel = 0;
         bool interlaced = false, seenHeader = false, seenEnd = false;
-        var image = new MemoryStream();
+        var image = new ChunkStream(data);
         while (!seenEnd)
         {
             if (pos + 12 > data.Length)
@@ -45,14 +45,13 @@ public static class PngCheck
                 seenHeader = true;
             }
             else if (isData)
-                image.Write(body);
+                image.Add(pos + 8, length);
             else if (type.SequenceEqual("IEND"u8))
                 seenEnd = true;
             pos += 12 + length;
         }
-        if (image.Length == 0)
+        if (image.IsEmpty)
             throw Bad(name, "holds no image data");
-        image.Position = 0;
         CheckRows(image, width, height, bitsPerPixel, interlaced, name);
         return (width, height);
     }
@@ -82,7 +81,7 @@ public static class PngCheck
         foreach (var (w, h) in Passes(width, height, interlaced))
             expected += (long)h * (1 + ((long)w * bitsPerPixel + 7) / 8);
         long rowBytes = 1 + ((long)width * bitsPerPixel + 7) / 8;
-        var buffer = new byte[64 * 1024];
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(64 * 1024);
         long total = 0;
         try
         {
@@ -109,6 +108,10 @@ public static class PngCheck
         {
             throw Bad(name, $"has damaged image data ({e.Message})");
         }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
+        }
         if (total < expected)
             throw Bad(name, $"has image data for {total * 100 / expected}% of its {width}x{height} pixels");
     }
@@ -132,6 +135,44 @@ public static class PngCheck
     }
 
     private static InvalidDataException Bad(string name, string what) => new($"{name} {what}");
+
+    /// <summary>The image data chunks read one after the other in place, without copying them together.</summary>
+    private sealed class ChunkStream(byte[] data) : Stream
+    {
+        private readonly List<(int Start, int Length)> m_Parts = new();
+        private int m_Part;
+        private int m_Offset;
+
+        public bool IsEmpty => m_Parts.All(p => p.Length == 0);
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+        public void Add(int start, int length) => m_Parts.Add((start, length));
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            while (m_Part < m_Parts.Count && m_Offset == m_Parts[m_Part].Length)
+            {
+                m_Part++;
+                m_Offset = 0;
+            }
+            if (m_Part == m_Parts.Count)
+                return 0;
+            var (start, length) = m_Parts[m_Part];
+            int n = Math.Min(count, length - m_Offset);
+            Buffer.BlockCopy(data, start + m_Offset, buffer, offset, n);
+            m_Offset += n;
+            return n;
+        }
+
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
 
     private static class Crc32
     {
