@@ -252,6 +252,58 @@ public class TutorialTourTests
         Assert.IsType<HardAi>(app.Players[1].AI);
     }
 
+    [Fact]
+    public void Slot_0_stays_the_users_own_while_the_tutorial_runs()
+    {
+        var app = new TutorialApp();
+        app.OpenMenu();
+        // Made a bot on the setup screen before the tutorial began.
+        app.Press(app.View.MenuView.StartButton);
+        var first = app.View.PlayersView.GetPlayerSelect(0);
+        app.Press(first.BotAiPanelView!.NormalButton);
+        Assert.NotNull(app.Players[0].AI);
+
+        app.Press(app.View.SetupGameView.InfoButton);
+        Assert.Same(app.States.TutorialChooseAvatarState, app.Outer);
+        Assert.Null(app.Players[0].AI);
+        // The avatar is lifted, its bot buttons are not: a press on them meets the veil.
+        Assert.Same(app.Overlay.IconRoot.Object, first.Object.Parent);
+        Assert.False(first.BotAiPanelView!.Object.IsDescendantOf(app.Overlay.Object));
+        app.Driver.Click(first.BotAiPanelView.NormalButton);
+        app.Frames(TutorialApp.PressFrames);
+        Assert.Null(app.Players[0].AI);
+        Assert.Same(app.States.TutorialChooseAvatarState, app.Outer);
+
+        app.Press(first.AvatarButton);
+        app.Press(app.View.SetupGameView.PlayerSelectView.AvatarButtons[2]);
+        // Put back whole: the bot buttons are the selector's again.
+        Assert.Same(first.Object, first.BotAiPanelView.Object.Parent);
+    }
+
+    [Fact]
+    public void The_scripted_game_frames_the_field_for_its_cloud_and_gives_the_camera_back()
+    {
+        var app = StartTour();
+        var camera = app.Scene.MainCamera!;
+        var (position, halfHeight) = (camera.Placement.WorldPosition, camera.HalfHeight);
+        TourTheModes(app);
+        TourTheSetup(app);
+        app.RunUntilStep(() => app.Host.TutorialStateMachine.State, "UserPreStep_0_0");
+        Assert.NotEqual(position, camera.Placement.WorldPosition);
+        app.PressNext();
+        app.RunUntilStep(() => app.Host.TutorialStateMachine.State, "UserStep_0_0");
+        // The pointer at card (2, 0) stands on that card as the camera shows it.
+        var pointer = app.Driver.ScreenPointOf(app.Overlay.UserStep0_0_View.Object);
+        var card = app.Scene.WorldToScreen(app.Field[2, 0]!.Object.Placement.WorldPosition);
+        Assert.InRange(pointer.X - card.X, -2f, 2f);
+        Assert.InRange(pointer.Y - card.Y, 0f, 0.1f * app.Scene.ScreenSize.Y);
+
+        app.Press(app.View.GameView.GameMenuView.InfoButton!);
+        app.Press(app.View.GameView.MessageView.YesButton);
+        Assert.Same(app.States.TutorialIdleState, app.Outer);
+        Assert.Equal((position, halfHeight), (camera.Placement.WorldPosition, camera.HalfHeight));
+    }
+
     private static (SceneObject? Parent, int Sibling, System.Numerics.Vector3 Local, System.Numerics.Vector3 Scale) Home(SceneObject o) =>
         (o.Parent, o.SiblingIndex, o.Rect!.AnchoredPosition3D, o.Placement.LocalScale);
 }
