@@ -21,7 +21,7 @@ public sealed class RaylibInput : IDisposable
     private static readonly (Key Key, KeyboardKey Raylib)[] s_Keys = BuildKeyMap();
     private static readonly Dictionary<KeyboardKey, Key> s_KeyOf = s_Keys.ToDictionary(k => k.Raylib, k => k.Key);
     private static readonly Dictionary<Key, KeyboardKey> s_RaylibOf = s_Keys.ToDictionary(k => k.Key, k => k.Raylib);
-    // In the order of the X button numbers 1 (left), 3 (right), 2 (middle) that OnRawButton maps to them.
+    // OnRawButton maps the X buttons 1 (left), 3 (right) and 2 (middle) to these places in turn.
     private static readonly (PointerButton Button, MouseButton Raylib)[] s_Buttons =
     {
         (PointerButton.Left, MouseButton.Left),
