@@ -4,5 +4,9 @@ namespace App;
 
 public static class Program
 {
-    public static int Main(string[] args) => new AppRunner(Console.Out, Console.Error).Run(args);
+    public static int Main(string[] args)
+    {
+        JitProfile.Start("MemoryGame");
+        return new AppRunner(Console.Out, Console.Error).Run(args);
+    }
 }

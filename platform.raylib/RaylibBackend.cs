@@ -27,13 +27,13 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private double m_PollTime;
     private bool m_ShutDown;
 
-    private RaylibBackend(RaylibWindow window, Log log, FontLocator fonts, IEnumerable<string>? texts)
+    private RaylibBackend(RaylibWindow window, Log log, IAudioBackend audio, RaylibFonts fonts)
     {
         m_Window = window;
         m_Log = log;
         m_Input = new RaylibInput();
-        Audio = RaylibAudio.Open(log);
-        m_Fonts = new RaylibFonts(log, fonts, texts);
+        Audio = audio;
+        m_Fonts = fonts;
         m_Textures = new RaylibTextures(log);
         m_Renderer = new RaylibRenderer(m_Textures, new RaylibCanvas(m_Fonts));
         m_SystemCursorVisible = !window.Settings.SoftwareCursor;
@@ -45,9 +45,45 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <paramref name="texts"/> are the interface texts, so every character they use gets a glyph.
     /// </summary>
     public static RaylibBackend? TryOpen(WindowSettings settings, Log log, FontLocator fonts, IEnumerable<string>? texts, out string error)
+        => TryOpen(settings, log, fonts, () => texts, null, out error);
+
+    /// <summary>
+    /// Opens the window as above, using the time it takes: the font is baked on another thread, and
+    /// <paramref name="alongside"/> runs on a third with the sound backend, which opens first. Both are
+    /// done when this returns. An exception from <paramref name="alongside"/> is rethrown once the window
+    /// has closed again; when the window does not open, the reason for that is what counts.
+    /// </summary>
+    public static RaylibBackend? TryOpen(WindowSettings settings, Log log, FontLocator fonts, Func<IEnumerable<string>?> texts,
+        Action<IAudioBackend>? alongside, out string error)
     {
+        // Without a display nothing opens, not even the sound device; the window checks again itself.
+        using var display = DisplayProbe.Connect(out error);
+        if (display == null)
+            return null;
+        var bake = Task.Run(() => FontBake.Run(log, fonts, texts(), RaylibFonts.BakeSizes));
+        var audio = RaylibAudio.Open(log);
+        var work = alongside == null ? Task.CompletedTask : Task.Run(() => alongside(audio));
         var window = RaylibWindow.TryOpen(settings, log, out error);
-        return window == null ? null : new RaylibBackend(window, log, fonts, texts);
+        if (window == null)
+        {
+            // Nothing started here may outlive the failed start.
+            Task.WaitAny(work);
+            _ = work.Exception;
+            bake.Result.Dispose();
+            (audio as IDisposable)?.Dispose();
+            return null;
+        }
+        var backend = new RaylibBackend(window, log, audio, new RaylibFonts(log, bake.Result));
+        try
+        {
+            work.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            backend.Shutdown();
+            throw;
+        }
+        return backend;
     }
 
     /// <summary>The sound device's backend, or the silent one when no device opened.</summary>

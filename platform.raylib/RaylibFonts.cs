@@ -7,7 +7,8 @@ namespace Platform.Backends.Raylib;
 /// <summary>
 /// Owns the interface font, baked at a small and a large pixel size so both captions and titles stay
 /// sharp. When no TrueType file can be found or read, it says so once and falls back to raylib's
-/// built-in font: ASCII shows, other letters do not, and nothing crashes.
+/// built-in font: ASCII shows, other letters do not, and nothing crashes. The baking itself is
+/// <see cref="FontBake"/>'s, which needs no window.
 /// </summary>
 public sealed class RaylibFonts : IDisposable
 {
@@ -30,54 +31,29 @@ public sealed class RaylibFonts : IDisposable
     /// reported and the next candidate tried, so a broken shipped font still leaves the system one.
     /// </summary>
     public RaylibFonts(Log log, FontLocator locator, IEnumerable<string>? texts = null)
+        : this(log, FontBake.Run(log, locator, texts, BakeSizes))
     {
-        var codepoints = GlyphSet.Build(texts);
-        foreach (var path in locator.Existing())
+    }
+
+    /// <summary>Uploads a font baked beforehand, perhaps on another thread; needs an open window.</summary>
+    public RaylibFonts(Log log, FontBake bake)
+    {
+        using (bake)
         {
-            byte[] data;
-            try
+            if (bake.FilePath != null && bake.TryUpload(m_Fonts))
             {
-                data = File.ReadAllBytes(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log.Error($"font: could not read {path}: {e.Message}");
-                continue;
-            }
-            if (!TrueTypeCheck.IsUsable(data, out var problem))
-            {
-                log.Error($"font: {path} is damaged ({problem}); it is not used.");
-                continue;
-            }
-            if (Bake(data, codepoints))
-            {
-                FilePath = path;
-                GlyphCount = codepoints.Length;
+                FilePath = bake.FilePath;
+                GlyphCount = bake.GlyphCount;
                 return;
             }
-            log.Error($"font: raylib could not read {path}; it is not used.");
         }
-        log.Error($"font: no usable {FontLocator.FileName} (looked in {string.Join(", ", locator.Candidates)}); " +
-                  $"install the Debian package {FontLocator.DebianPackage}. Using the built-in font, which shows ASCII only.");
+        if (bake.FilePath != null)
+            log.Error($"font: the glyph atlas of {bake.FilePath} could not be uploaded. Using the built-in font, which shows ASCII only.");
         IsFallback = true;
     }
 
-    private bool Bake(byte[] data, int[] codepoints)
-    {
-        var builtIn = GetFontDefault();
-        foreach (var size in s_BakeSizes)
-        {
-            var font = LoadFontFromMemory(".ttf", data, size, codepoints, codepoints.Length);
-            if (font.Texture.Id == 0 || font.Texture.Id == builtIn.Texture.Id || font.GlyphCount == 0)
-            {
-                UnloadAll();
-                return false;
-            }
-            SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            m_Fonts.Add((size, font));
-        }
-        return true;
-    }
+    /// <summary>The pixel sizes baked: a small one for captions and a large one for titles.</summary>
+    public static IReadOnlyList<int> BakeSizes => s_BakeSizes;
 
     /// <summary>True when text is drawn with the built-in ASCII font.</summary>
     public bool IsFallback { get; }

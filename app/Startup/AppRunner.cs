@@ -91,25 +91,30 @@ public sealed class AppRunner
     {
         // The backend checks the display before anything opens, so a machine without one gets one line and no crash.
         var log = new Log(echoToConsole: true);
-        // The start check's image decoding takes about as long as opening the window, so the two overlap.
+        // The start check's image decoding takes about as long as opening the window, and the services
+        // need no window either, so both are done while it opens.
         var images = Task.Run(() => CheckedImages.Of(assets));
-        var backend = RaylibBackend.TryOpen(new WindowSettings { MeasureFrames = options.FrameStats }, log, new FontLocator(assets), InterfaceTexts(assets, log), out var error);
+        HostServices? services = null;
+        var backend = RaylibBackend.TryOpen(new WindowSettings { MeasureFrames = options.FrameStats }, log, new FontLocator(assets),
+            () => InterfaceTexts(assets, log),
+            audio => services = HostServices.CreateDesktop(new DesktopServiceOptions
+            {
+                AssetsRoot = assets,
+                PrefsPath = options.PrefsFile,
+                Audio = audio,
+                Log = log,
+                CheckWholePackage = true,
+                Images = images.Result,
+            }),
+            out var error);
         if (backend == null)
             return Fail(CannotStart, error);
         try
         {
-            var services = HostServices.CreateDesktop(new DesktopServiceOptions
-            {
-                AssetsRoot = assets,
-                PrefsPath = options.PrefsFile,
-                Audio = backend.Audio,
-                Log = log,
-                CheckWholePackage = true,
-                Images = images.Result,
-            });
-            if (GamePackage.Check(services) is { } refusal)
+            // A backend is only returned once the work alongside has run to its end.
+            if (GamePackage.Check(services!) is { } refusal)
                 return Fail(Failed, refusal);
-            var host = new AppHost(services, backend);
+            var host = new AppHost(services!, backend);
             build(host.Scene, options);
             DevTools.ConnectScreenCapture(host.Scene, host.RequestScreenshot);
             int frame = 0;

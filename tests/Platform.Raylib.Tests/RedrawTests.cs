@@ -1,6 +1,9 @@
 namespace Platform.Raylib.Tests;
 
-/// <summary>The window leaves frames that change nothing undrawn, keeps its pace and shows the right picture.</summary>
+/// <summary>
+/// What keeps the window cheap: frames that change nothing are left undrawn yet paced and the screen
+/// shows the right picture; work done while the window opens ends before it is handed over.
+/// </summary>
 [Collection(RaylibCollection.Name)]
 public sealed class RedrawTests : IClassFixture<VirtualDisplayFixture>, IDisposable
 {
@@ -15,12 +18,29 @@ public sealed class RedrawTests : IClassFixture<VirtualDisplayFixture>, IDisposa
 
     public void Dispose() => Directory.Delete(m_Folder, recursive: true);
 
+    private ChildRun Run(string scenario)
+    {
+        Skip.If(m_Display.Display.SkipReason != null, m_Display.Display.SkipReason);
+        var run = ChildRun.Start(scenario, m_Folder, new Dictionary<string, string?> { ["DISPLAY"] = m_Display.Display.Name });
+        Assert.True(run.ExitCode == 0, run.Describe());
+        return run;
+    }
+
+    [SkippableFact]
+    public void Work_alongside_the_opening_window_ends_first_and_its_failure_closes_the_window_and_reaches_the_caller()
+    {
+        var f = Run("open").Facts;
+        Assert.Equal("True", f["ok.workEnded"]);
+        Assert.Equal("True", f["ok.sameAudio"]);
+        Assert.Equal("True", f["ok.font"]);
+        Assert.Equal("True", f["failed.rethrown"]);
+        Assert.Equal("True", f["failed.windowClosed"]);
+    }
+
     [SkippableFact]
     public void Still_frames_are_not_drawn_but_paced_the_screen_keeps_the_whole_picture_and_a_resize_draws()
     {
-        Skip.If(m_Display.Display.SkipReason != null, m_Display.Display.SkipReason);
-        var run = ChildRun.Start("redraw", m_Folder, new Dictionary<string, string?> { ["DISPLAY"] = m_Display.Display.Name });
-        Assert.True(run.ExitCode == 0, run.Describe());
+        var run = Run("redraw");
         var f = run.Facts;
         // Every still frame but the periodic refreshes is left undrawn.
         int skipped = int.Parse(f["still.skipped"]);

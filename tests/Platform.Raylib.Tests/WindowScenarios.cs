@@ -53,6 +53,9 @@ public static class WindowScenarios
             case "quick":
                 QuickInputScenario.Run(facts);
                 return 0;
+            case "open":
+                OpenScenario.Run(facts);
+                return 0;
             default:
                 facts.WriteLine($"error=unknown scenario {scenario}");
                 return 1;

@@ -1,0 +1,28 @@
+using System.Runtime;
+
+namespace App.Startup;
+
+/// <summary>
+/// Lets the runtime remember which methods a start compiles and compile them on other cores at the
+/// next start, while the main thread opens the window. The profile lives in the user's cache folder;
+/// where that cannot be written, the start simply compiles as it goes.
+/// </summary>
+public static class JitProfile
+{
+    public const string FileName = "startup.jitprofile";
+
+    public static void Start(string appName)
+    {
+        try
+        {
+            var root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), appName);
+            Directory.CreateDirectory(root);
+            ProfileOptimization.SetProfileRoot(root);
+            ProfileOptimization.StartProfile(FileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // Only a faster start is lost.
+        }
+    }
+}
