@@ -98,12 +98,15 @@ public sealed unsafe class FontBake : IDisposable
     public void Dispose()
     {
         foreach (var baked in m_Sizes)
-        {
-            UnloadImage(baked.Atlas);
-            UnloadFontData(baked.Glyphs, baked.Count);
-            MemFree(baked.Recs);
-        }
+            Free(baked);
         m_Sizes.Clear();
+    }
+
+    private static void Free(Baked baked)
+    {
+        UnloadImage(baked.Atlas);
+        UnloadFontData(baked.Glyphs, baked.Count);
+        MemFree(baked.Recs);
     }
 
     private bool TryBake(byte[] data, int[] codepoints, IReadOnlyList<int> sizes)
@@ -118,11 +121,7 @@ public sealed unsafe class FontBake : IDisposable
         }
         foreach (var b in baked)
             if (b is { } ok)
-            {
-                UnloadImage(ok.Atlas);
-                UnloadFontData(ok.Glyphs, ok.Count);
-                MemFree(ok.Recs);
-            }
+                Free(ok);
         return false;
     }
 
