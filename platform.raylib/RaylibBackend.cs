@@ -3,6 +3,7 @@ using Platform.Audio;
 using Platform.Host;
 using Platform.Input;
 using Platform.Rendering;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Platform.Backends.Raylib;
@@ -20,6 +21,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly RaylibInput m_Input;
     private readonly Log m_Log;
     private readonly RedrawGate m_Redraw;
+    private readonly KeptPicture m_Kept = new();
     private DrawList? m_Last;
     private bool m_SystemCursorVisible;
     private double m_LastPoll = -1;
@@ -61,6 +63,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (display == null)
             return null;
         var bake = Task.Run(() => FontBake.Run(log, fonts, texts(), RaylibFonts.BakeSizes));
+        // The sound device opens before the window, so raylib's log level is set here already.
+        SetTraceLogLevel(settings.ShowRaylibWarnings ? TraceLogLevel.Warning : TraceLogLevel.Error);
         var audio = RaylibAudio.Open(log);
         var work = alongside == null ? Task.CompletedTask : Task.Run(() => alongside(audio));
         var window = RaylibWindow.TryOpen(settings, log, out error);
@@ -100,6 +104,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Frames not drawn because the screen already showed them.</summary>
     public long SkippedFrames => m_Redraw.SkippedTotal;
 
+    /// <summary>Frames of which only the changed parts were drawn.</summary>
+    public long PartialFrames => m_Redraw.PartialTotal;
+
     public Vector2 ScreenPixels => new(m_Window.Width, m_Window.Height);
     public bool CloseRequested => !m_ShutDown && m_Window.CloseRequested;
     public bool Focused => !m_ShutDown && m_Window.Focused;
@@ -127,12 +134,15 @@ public sealed class RaylibBackend : IBackend, IDisposable
             else
                 HideCursor();
         }
-        double drawStart, drawn;
-        bool draw = m_Redraw.MustDraw(list, m_Window.Width, m_Window.Height, m_Window.Focused, m_Window.Minimised);
-        if (draw)
+        double drawStart = m_Window.Time, drawn = drawStart;
+        var plan = Plan(list);
+        if (Environment.GetEnvironmentVariable("DBG_PARTS") != null) Console.WriteLine($"{plan} {string.Join(" ", m_Redraw.Parts)}");
+        if (plan == Redraw.None)
+            m_Redraw.Skip();
+        else if (!m_Kept.IsReady)
         {
+            // Without a kept picture every shown frame is drawn whole, straight into the window.
             m_Window.BeginFrame(list.Background);
-            drawStart = m_Window.Time;
             m_Renderer.Draw(list);
             drawn = m_Window.Time;
             m_Window.EndFrame();
@@ -140,13 +150,41 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
         else
         {
-            drawStart = drawn = m_Window.Time;
-            m_Redraw.Skip();
+            if (plan != Redraw.Present)
+            {
+                m_Kept.BeginDrawing();
+                if (plan == Redraw.Whole)
+                    m_Renderer.Draw(list, clear: true);
+                else
+                    foreach (var part in m_Redraw.Parts)
+                        m_Renderer.Draw(list, part, clear: true);
+                m_Kept.EndDrawing();
+            }
+            drawn = m_Window.Time;
+            // The back buffer is not cleared: it keeps the picture of an earlier swap, and only what
+            // that lacks is copied in.
+            BeginDrawing();
+            m_Kept.Show(plan == Redraw.Parts ? m_Redraw.Parts : null);
+            m_Window.EndFrame();
+            if (plan == Redraw.Present)
+                m_Redraw.Shown(m_Window.Time);
+            else
+                m_Redraw.Drawn(list, m_Window.Time);
         }
         double shown = m_Window.Time;
         if (m_LastShown >= 0 && m_Window.Settings.MeasureFrames)
-            Stats.Add(shown - m_LastShown, drawn - m_PollTime, drawn - drawStart, draw);
+            Stats.Add(shown - m_LastShown, drawn - m_PollTime, drawn - drawStart, plan is Redraw.Whole or Redraw.Parts);
         m_LastShown = shown;
+    }
+
+    /// <summary>What the frame needs drawn; a window whose kept picture is new or missing draws whole.</summary>
+    private Redraw Plan(DrawList list)
+    {
+        int w = m_Window.Width, h = m_Window.Height;
+        var plan = m_Redraw.Plan(list, w, h, m_Window.Focused, m_Window.Minimised, m_Renderer.Extent);
+        if (w <= 0 || h <= 0)
+            return Redraw.None;
+        return m_Kept.Fit(w, h) ? Redraw.Whole : plan;
     }
 
     /// <summary>Draws the last frame again into an offscreen picture and writes it as PNG.</summary>
@@ -175,6 +213,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         m_ShutDown = true;
         (Audio as IDisposable)?.Dispose();
         m_Input.Dispose();
+        m_Kept.Dispose();
         m_Textures.Dispose();
         m_Fonts.Dispose();
         m_Window.Dispose();

@@ -19,6 +19,7 @@ public sealed class RaylibCanvas
     private float m_MeasureSize;
     private bool m_Clipped;
     private RectF m_Clip;
+    private RectF? m_FrameClip;
     private bool m_BlendOff;
 
     public RaylibCanvas(RaylibFonts fonts)
@@ -27,10 +28,20 @@ public sealed class RaylibCanvas
         m_Measure = s => MeasureTextEx(m_MeasureFont, s, m_MeasureSize, 0f).X;
     }
 
-    /// <summary>Starts a picture; text layouts the previous picture did not use are let go.</summary>
-    public void Begin()
+    /// <summary>
+    /// Starts a picture; text layouts the previous picture did not use are let go. With
+    /// <paramref name="frameClip"/> only that part of the target is drawn, whatever the items' own clips.
+    /// </summary>
+    public void Begin(RectF? frameClip = null)
     {
         m_Clipped = false;
+        m_FrameClip = frameClip;
+        if (frameClip is { } clip)
+        {
+            m_Clipped = true;
+            m_Clip = clip;
+            Scissor(clip);
+        }
         m_Lines.NextFrame();
         // Mirrored sprites and cards past their half turn have reversed winding; they must still show.
         Rlgl.DisableBackfaceCulling();
@@ -39,7 +50,7 @@ public sealed class RaylibCanvas
     /// <summary>Ends the picture, closing a clip left open and turning blending back on.</summary>
     public void End()
     {
-        SetClip(false, default);
+        EndFrameClip();
         Blend(true);
     }
 
@@ -129,8 +140,45 @@ public sealed class RaylibCanvas
         if (c.A == 0 || string.IsNullOrEmpty(text) || pixelSize <= 0.5f)
             return;
         Blend(true);
+        var (font, layout, size) = Fit(text, rect, pixelSize, wrap, minPixelSize);
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            if (layout.Lines[i].Length == 0)
+                continue;
+            DrawLine(font, layout.Utf8(i), LineOrigin(layout, i, rect, size, alignX, alignY), size, c);
+        }
+    }
+
+    /// <summary>
+    /// The window pixels the text drawn by <see cref="Text"/> with the same arguments may touch: its
+    /// lines' boxes, which may stand out of <paramref name="rect"/>, with room for glyphs that reach past
+    /// their advance.
+    /// </summary>
+    public RectF TextExtent(string text, RectF rect, float pixelSize, float alignX, float alignY, bool wrap, float minPixelSize = 0f)
+    {
+        if (string.IsNullOrEmpty(text) || pixelSize <= 0.5f)
+            return default;
+        var (_, layout, size) = Fit(text, rect, pixelSize, wrap, minPixelSize);
+        float lineHeight = TextFit.LineHeight(size);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            var at = LineOrigin(layout, i, rect, size, alignX, alignY);
+            minX = MathF.Min(minX, at.X);
+            maxX = MathF.Max(maxX, at.X + layout.Widths[i]);
+            minY = MathF.Min(minY, at.Y);
+            maxY = MathF.Max(maxY, at.Y + lineHeight);
+        }
+        if (minX > maxX)
+            return default;
+        float margin = size * 0.5f + 2f;
+        return new RectF(minX - margin, minY - margin, maxX - minX + 2f * margin, maxY - minY + 2f * margin);
+    }
+
+    /// <summary>The font, lines and size a text is drawn with: a text that may shrink steps down by the shared rule until its lines fit the box's height.</summary>
+    private (Font Font, TextLines Lines, float Size) Fit(string text, RectF rect, float pixelSize, bool wrap, float minPixelSize)
+    {
         var (font, layout) = Layout(text, rect, pixelSize, wrap);
-        // A text that may shrink steps down by the shared rule until its lines fit the box's height.
         if (minPixelSize > 0f && minPixelSize < pixelSize)
         {
             while (!TextFit.Fits(layout.Lines.Count, pixelSize, rect.Height) && pixelSize > minPixelSize)
@@ -139,18 +187,16 @@ public sealed class RaylibCanvas
                 (font, layout) = Layout(text, rect, pixelSize, wrap);
             }
         }
-        var lines = layout.Lines;
+        return (font, layout, pixelSize);
+    }
+
+    private static Vector2 LineOrigin(TextLines layout, int line, RectF rect, float pixelSize, float alignX, float alignY)
+    {
         float lineHeight = TextFit.LineHeight(pixelSize);
-        float top = rect.Y + (rect.Height - lineHeight * lines.Count) * alignY;
-        for (int i = 0; i < lines.Count; i++)
-        {
-            var line = lines[i];
-            if (line.Length == 0)
-                continue;
-            float x = rect.X + (rect.Width - layout.Widths[i]) * alignX;
-            float y = top + i * lineHeight + (lineHeight - pixelSize) * 0.5f;
-            DrawLine(font, layout.Utf8(i), new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, c);
-        }
+        float top = rect.Y + (rect.Height - lineHeight * layout.Lines.Count) * alignY;
+        float x = rect.X + (rect.Width - layout.Widths[line]) * alignX;
+        float y = top + line * lineHeight + (lineHeight - pixelSize) * 0.5f;
+        return new Vector2(MathF.Round(x), MathF.Round(y));
     }
 
     private (Font Font, TextLines Lines) Layout(string text, RectF rect, float pixelSize, bool wrap)
@@ -200,20 +246,45 @@ public sealed class RaylibCanvas
         }
     }
 
-    /// <summary>Restricts what follows to the rectangle (top-left origin), or lifts the restriction.</summary>
+    /// <summary>
+    /// Restricts what follows to the rectangle (top-left origin), or lifts the restriction; within a
+    /// frame clip, to the part of the rectangle inside it.
+    /// </summary>
     public void SetClip(bool clipped, RectF rect)
     {
+        if (m_FrameClip is { } frame)
+        {
+            rect = clipped ? Intersect(rect, frame) : frame;
+            clipped = true;
+        }
         if (clipped == m_Clipped && (!clipped || rect == m_Clip))
             return;
         if (m_Clipped)
             EndScissorMode();
         m_Clipped = clipped;
         m_Clip = rect;
-        if (!clipped)
-            return;
+        if (clipped)
+            Scissor(rect);
+    }
+
+    /// <summary>Ends a frame clip with the picture: what follows draws anywhere.</summary>
+    private void EndFrameClip()
+    {
+        m_FrameClip = null;
+        SetClip(false, default);
+    }
+
+    private static void Scissor(RectF rect)
+    {
         int x = (int)MathF.Floor(rect.X), y = (int)MathF.Floor(rect.Y);
         int w = Math.Max(0, (int)MathF.Ceiling(rect.XMax) - x), h = Math.Max(0, (int)MathF.Ceiling(rect.YMax) - y);
         BeginScissorMode(x, y, w, h);
+    }
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
+        return new RectF(x, y, MathF.Max(0f, MathF.Min(a.XMax, b.XMax) - x), MathF.Max(0f, MathF.Min(a.YMax, b.YMax) - y));
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.Ui;
+using static Raylib_cs.Raylib;
 
 namespace Platform.Backends.Raylib;
 
@@ -20,9 +21,15 @@ public sealed class RaylibRenderer
         m_Canvas = canvas;
     }
 
-    public void Draw(DrawList list)
+    /// <summary>
+    /// Draws the list; with <paramref name="clip"/> only that part of the target, which is first cleared
+    /// to the list's background when <paramref name="clear"/> is set.
+    /// </summary>
+    public void Draw(DrawList list, RectF? clip = null, bool clear = false)
     {
-        m_Canvas.Begin();
+        m_Canvas.Begin(clip);
+        if (clear)
+            ClearBackground(RaylibCanvas.ToColor(list.Background));
         var points = list.Points;
         foreach (ref readonly var item in list.Items)
         {
@@ -77,6 +84,50 @@ public sealed class RaylibRenderer
         h = texture.Height;
         var uv = region ? new RectF(s.X / w, s.Y / h, s.Width / w, s.Height / h) : new RectF(0f, 0f, 1f, 1f);
         m_Canvas.Quad(texture, item.P0, item.P1, item.P2, item.P3, uv, item.Color, opaque);
+    }
+
+    /// <summary>
+    /// The window pixels item <paramref name="index"/> of the list may touch when drawn, within its clip:
+    /// what has to be drawn again when it appears, changes or goes.
+    /// </summary>
+    public RectF Extent(DrawList list, int index)
+    {
+        ref readonly var item = ref list[index];
+        RectF r;
+        switch (item.Kind)
+        {
+            case DrawKind.Text:
+                var (ax, ay) = Alignment(item.Align);
+                r = m_Canvas.TextExtent(item.Text ?? "", Bounds(in item), item.FontSize, ax, ay, item.Wrap, item.MinFontSize);
+                break;
+            case DrawKind.Lines:
+            case DrawKind.Triangles:
+                var points = list.Points;
+                if (item.PointStart < 0 || item.PointStart + item.PointCount > points.Length || item.PointCount == 0)
+                    return default;
+                var min = points[item.PointStart];
+                var max = min;
+                foreach (var p in points.Slice(item.PointStart, item.PointCount))
+                {
+                    min = Vector2.Min(min, p);
+                    max = Vector2.Max(max, p);
+                }
+                // A thick line stands out of its points by half its width; filtering adds a pixel.
+                float pad = item.Kind == DrawKind.Lines ? MathF.Max(1f, item.LineWidth) * 0.5f + 1f : 1f;
+                r = new RectF(min.X - pad, min.Y - pad, max.X - min.X + 2f * pad, max.Y - min.Y + 2f * pad);
+                break;
+            default:
+                var b = Bounds(in item);
+                r = new RectF(b.X - 1f, b.Y - 1f, b.Width + 2f, b.Height + 2f);
+                break;
+        }
+        if (!item.HasClip)
+            return r;
+        // Whole pixels of the clip, as the scissor takes them.
+        var c = item.Clip;
+        float cx = MathF.Floor(c.X), cy = MathF.Floor(c.Y);
+        float x = MathF.Max(r.X, cx), y = MathF.Max(r.Y, cy);
+        return new RectF(x, y, MathF.Max(0f, MathF.Min(r.XMax, MathF.Ceiling(c.XMax)) - x), MathF.Max(0f, MathF.Min(r.YMax, MathF.Ceiling(c.YMax)) - y));
     }
 
     private void DrawText(in DrawItem item)

@@ -8,9 +8,11 @@ namespace Platform.Rendering;
 /// <summary>
 /// One thing to draw. All positions are window pixels with the origin at the top left and y down, ready for
 /// the rasteriser. For quads P0..P3 are the picture's top-left, top-right, bottom-right and bottom-left
-/// corners (a mirrored or turned picture has them swapped or rotated accordingly).
+/// corners (a mirrored or turned picture has them swapped or rotated accordingly). Two items are equal
+/// when every field is: texts by content, textures and fonts as the same objects; so a frame whose
+/// items all equal the last shown frame's draws the same picture.
 /// </summary>
-public struct DrawItem
+public record struct DrawItem
 {
     public DrawKind Kind;
     public int SortOrder;
@@ -51,16 +53,4 @@ public struct DrawItem
     /// <summary>When set, only the part inside <see cref="Clip"/> (window pixels, top-left origin) shows.</summary>
     public bool HasClip;
     public RectF Clip;
-
-    /// <summary>Field by field equality; texts by content, textures, borders and fonts as they compare.</summary>
-    public static bool Same(in DrawItem a, in DrawItem b) =>
-        a.Kind == b.Kind && a.SortOrder == b.SortOrder && SameTexture(a.Texture, b.Texture) && a.Source == b.Source &&
-        a.P0 == b.P0 && a.P1 == b.P1 && a.P2 == b.P2 && a.P3 == b.P3 && a.Border == b.Border &&
-        a.BorderScale.Equals(b.BorderScale) && a.Color == b.Color && string.Equals(a.Text, b.Text, StringComparison.Ordinal) &&
-        ReferenceEquals(a.Font, b.Font) && a.FontSize.Equals(b.FontSize) && a.Align == b.Align && a.Wrap == b.Wrap &&
-        a.PointStart == b.PointStart && a.PointCount == b.PointCount && a.LineWidth.Equals(b.LineWidth) && a.Loop == b.Loop &&
-        a.HasClip == b.HasClip && (!a.HasClip || a.Clip == b.Clip);
-
-    private static bool SameTexture(TextureRef? a, TextureRef? b) =>
-        ReferenceEquals(a, b) || (a != null && b != null && string.Equals(a.Key, b.Key, StringComparison.Ordinal));
 }

@@ -36,7 +36,7 @@ public sealed class DrawList
 
     /// <summary>
     /// True when <paramref name="other"/> would draw exactly the same picture: the same screen, background,
-    /// cursor and items with the same values. Textures and fonts are compared by reference, texts by content.
+    /// cursor and items that are equal.
     /// </summary>
     public bool SameAs(DrawList other)
     {
@@ -50,7 +50,7 @@ public sealed class DrawList
         var mine = Items;
         var theirs = other.Items;
         for (int i = 0; i < mine.Length; i++)
-            if (!DrawItem.Same(in mine[i], in theirs[i]))
+            if (!mine[i].Equals(theirs[i]))
                 return false;
         return true;
     }

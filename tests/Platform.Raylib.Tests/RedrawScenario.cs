@@ -9,9 +9,10 @@ using Platform.World;
 namespace Platform.Raylib.Tests;
 
 /// <summary>
-/// Frames that change nothing are not drawn, yet the loop keeps its pace and the screen keeps the right
-/// picture: a card moves over an opaque picture and a line of text, then stops; the display's pixels are
-/// compared with the same frame drawn whole, and a resize must draw again.
+/// Frames that change nothing are not drawn, yet the loop keeps its pace, and frames that change a little
+/// draw only that, yet the screen keeps the right picture: a card moves over an opaque picture and a line
+/// of text that counts, a line strip bends, then all stops; the display's pixels are compared with the
+/// same frame drawn whole, and a resize must draw again.
 /// </summary>
 public static class RedrawScenario
 {
@@ -44,10 +45,18 @@ public static class RedrawScenario
             text.Size = 72f;
             var card = scene.CreateObject("card");
             card.Add<SpriteVisual>().Sprite = new Sprite("card", new TextureRef("card", 64, 64, pngData: PngWriter.Framed(64, (220, 40, 40), (255, 255, 255), 4)), new RectF(0, 0, 64, 64), pixelsPerUnit: 64f);
-            // The card and the cursor stay below the picture's top edge: the screen grab hides nothing.
+            var strip = scene.CreateObject("strip").Add<LineStrip>();
+            strip.Width = 0.08f;
+            strip.Color = new Rgba(1f, 0.9f, 0.1f);
+            long partialBefore = backend.PartialFrames;
             for (int i = 0; i < 40 && host.RunFrame(); i++)
+            {
                 card.Placement.LocalPosition = new Vector3(-4f + i * 0.2f, MathF.Sin(i * 0.3f), 0f);
+                text.Text = $"Still {i * 7}";
+                strip.SetPoints(new[] { new Vector3(2f, -2f, 0f), new Vector3(3f, -2f + (i % 5) * 0.2f, 0f), new Vector3(4f, -2f, 0f) });
+            }
             host.RunFrame();
+            facts.WriteLine($"moving.partial={backend.PartialFrames - partialBefore}");
 
             long skippedBefore = backend.SkippedFrames;
             double start = host.Scene.Time.UnscaledTime;

@@ -38,16 +38,19 @@ public sealed class RedrawTests : IClassFixture<VirtualDisplayFixture>, IDisposa
     }
 
     [SkippableFact]
-    public void Still_frames_are_not_drawn_but_paced_the_screen_keeps_the_whole_picture_and_a_resize_draws()
+    public void Changed_parts_alone_are_drawn_still_frames_not_at_all_but_paced_and_the_screen_keeps_the_whole_picture()
     {
         var run = Run("redraw");
         var f = run.Facts;
-        // Every still frame but the periodic refreshes is left undrawn.
+        // Moving things draw only their parts of the picture...
+        Assert.True(int.Parse(f["moving.partial"]) >= 30, run.Describe());
+        // ...every still frame but the periodic refreshes is left undrawn...
         int skipped = int.Parse(f["still.skipped"]);
         int refreshes = Backends.Raylib.RedrawGate.RefreshFrames;
         Assert.InRange(skipped, RedrawScenario.StillFrames - RedrawScenario.StillFrames / refreshes - 1, RedrawScenario.StillFrames - RedrawScenario.StillFrames / (refreshes + 1));
         // ...and still takes its sixtieth of a second.
         Assert.InRange(double.Parse(f["still.msPerFrame"], System.Globalization.CultureInfo.InvariantCulture), 15.0, 25.0);
+        // ...and the screen shows exactly what drawing the whole frame gives.
         Assert.True(f["still.differingPixels"] == "0", run.Describe());
         Assert.Equal("True", f["resize.drawn"]);
         Assert.Equal("0", f["faults"]);
