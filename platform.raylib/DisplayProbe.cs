@@ -8,11 +8,10 @@ namespace Platform.Backends.Raylib;
 /// <summary>
 /// Makes sure a window can be opened before raylib is called: raylib's window call crashes the process
 /// when its windowing library cannot connect to the display or finds no GL there. The X server named by
-/// DISPLAY is asked over a plain socket, with no X library loaded in this process (an Xlib connection of
-/// ours before the window makes the window's start fragile): it must accept a connection with the
-/// user's authorisation and offer GLX. The connection stays open until the window is up, because an X
-/// server whose last client leaves resets itself, and a window started during the reset cannot connect
-/// or gets no GL. Elsewhere than Linux and FreeBSD there is nothing to check.
+/// DISPLAY is asked over a plain socket, with no X library loaded in this process: it must accept a
+/// connection with the user's authorisation and offer GLX. The connection stays open until the window is
+/// up, because an X server whose last client leaves resets itself, and a window started during the reset
+/// cannot connect or gets no GL. Elsewhere than Linux and FreeBSD there is nothing to check.
 /// </summary>
 public sealed class DisplayProbe : IDisposable
 {

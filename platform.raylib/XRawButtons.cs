@@ -6,8 +6,9 @@ namespace Platform.Backends.Raylib;
 /// Every pointer button press and release on the X display, in order, from an Xlib connection of our own
 /// that listens to the input extension's raw button events on the root window. Raw events reach every
 /// client that asks for them, grabs or not, and take nothing from the window's own event stream, so a
-/// press released again before the next frame is still seen here. The connection must be opened after
-/// the window: one of ours opened and closed before it makes the window's own start fragile.
+/// press released again before the next frame is still seen here. The connection is opened only once the
+/// window is up and closed before it: as the last client to leave an X server it would make the server
+/// reset itself under a window that is still starting (see <see cref="DisplayProbe"/>).
 /// </summary>
 internal sealed unsafe class XRawButtons : IDisposable
 {
