@@ -136,6 +136,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
         double drawStart = m_Window.Time, drawn = drawStart;
         var plan = Plan(list);
+        if (plan != Redraw.None)
+            m_Textures.Prefetch(list);
         if (Environment.GetEnvironmentVariable("DBG_PARTS") != null) Console.WriteLine($"{plan} {string.Join(" ", m_Redraw.Parts)}");
         if (plan == Redraw.None)
             m_Redraw.Skip();

@@ -1,5 +1,6 @@
 using Platform.Assets;
 using Platform.Host;
+using Platform.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -20,6 +21,7 @@ public sealed class RaylibTextures : IDisposable
 
     private readonly Dictionary<string, Entry> m_Loaded = new(StringComparer.Ordinal);
     private readonly HashSet<string> m_Failed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Image Image, bool Opaque)> m_Decoded = new(StringComparer.Ordinal);
     private readonly Log m_Log;
     private bool m_Disposed;
 
@@ -50,7 +52,7 @@ public sealed class RaylibTextures : IDisposable
         if (m_Disposed || m_Failed.Contains(texture.Key))
             return false;
 
-        var image = Decode(texture);
+        var (image, isOpaque) = m_Decoded.Remove(texture.Key, out var early) ? early : DecodeAndLook(texture);
         if (image.Width <= 0 || image.Height <= 0)
         {
             if (image.Width > 0 || image.Height > 0)
@@ -59,7 +61,6 @@ public sealed class RaylibTextures : IDisposable
             m_Log.Error($"texture {texture.Key}: could not decode {texture.FilePath ?? "its PNG data"}; it is left out of the picture.");
             return false;
         }
-        bool isOpaque = IsOpaque(image);
         bool mipmapped = drawScale < MinifiedBelow;
         result = Upload(ref image, mipmapped);
         if (result.Id == 0)
@@ -73,6 +74,29 @@ public sealed class RaylibTextures : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Decodes side by side the pictures of the list that are not uploaded yet, so a frame that brings
+    /// many new ones (the first frames) does not decode them one after the other; the uploads follow as
+    /// they are drawn, on this thread, which owns the GL context.
+    /// </summary>
+    public void Prefetch(DrawList list)
+    {
+        if (m_Disposed)
+            return;
+        List<TextureRef>? missing = null;
+        HashSet<string>? seen = null;
+        foreach (ref readonly var item in list.Items)
+            if (item.Texture is { } t && !m_Loaded.ContainsKey(t.Key) && !m_Failed.Contains(t.Key) && !m_Decoded.ContainsKey(t.Key)
+                && (seen ??= new(StringComparer.Ordinal)).Add(t.Key))
+                (missing ??= new()).Add(t);
+        if (missing is not { Count: > 1 })
+            return;
+        var decoded = new (Image, bool)[missing.Count];
+        Parallel.For(0, missing.Count, i => decoded[i] = DecodeAndLook(missing[i]));
+        for (int i = 0; i < missing.Count; i++)
+            m_Decoded[missing[i].Key] = decoded[i];
+    }
+
     /// <summary>True when the texture was uploaded with mipmaps (it has been drawn smaller than its size).</summary>
     public bool IsMipmapped(TextureRef texture) => m_Loaded.TryGetValue(texture.Key, out var e) && e.Mipmapped;
 
@@ -84,6 +108,10 @@ public sealed class RaylibTextures : IDisposable
         foreach (var entry in m_Loaded.Values)
             UnloadTexture(entry.Texture);
         m_Loaded.Clear();
+        foreach (var (image, _) in m_Decoded.Values)
+            if (image.Width > 0 || image.Height > 0)
+                UnloadImage(image);
+        m_Decoded.Clear();
     }
 
     /// <summary>Uploads the image and frees it, with mipmaps and trilinear filtering when asked.</summary>
@@ -134,6 +162,13 @@ public sealed class RaylibTextures : IDisposable
             default:
                 return false;
         }
+    }
+
+    /// <summary>Decodes the picture and finds whether it is opaque; raylib's decoding needs no GL context, so any thread may.</summary>
+    private static (Image Image, bool Opaque) DecodeAndLook(TextureRef texture)
+    {
+        var image = Decode(texture);
+        return (image, image.Width > 0 && image.Height > 0 && IsOpaque(image));
     }
 
     private static Image Decode(TextureRef texture)

@@ -92,27 +92,32 @@ public sealed class AppRunner
         // The backend checks the display before anything opens, so a machine without one gets one line and no crash.
         var log = new Log(echoToConsole: true);
         // The start check's image decoding takes about as long as opening the window, and the services
-        // need no window either, so both are done while it opens.
+        // and the game's check need no window either, so all are done while it opens.
         var images = Task.Run(() => CheckedImages.Of(assets));
         HostServices? services = null;
+        string? refusal = null;
         var backend = RaylibBackend.TryOpen(new WindowSettings { MeasureFrames = options.FrameStats }, log, new FontLocator(assets),
             () => InterfaceTexts(assets, log),
-            audio => services = HostServices.CreateDesktop(new DesktopServiceOptions
+            audio =>
             {
-                AssetsRoot = assets,
-                PrefsPath = options.PrefsFile,
-                Audio = audio,
-                Log = log,
-                CheckWholePackage = true,
-                Images = images.Result,
-            }),
+                services = HostServices.CreateDesktop(new DesktopServiceOptions
+                {
+                    AssetsRoot = assets,
+                    PrefsPath = options.PrefsFile,
+                    Audio = audio,
+                    Log = log,
+                    CheckWholePackage = true,
+                    Images = images.Result,
+                });
+                refusal = GamePackage.Check(services);
+            },
             out var error);
         if (backend == null)
             return Fail(CannotStart, error);
         try
         {
             // A backend is only returned once the work alongside has run to its end.
-            if (GamePackage.Check(services!) is { } refusal)
+            if (refusal != null)
                 return Fail(Failed, refusal);
             var host = new AppHost(services!, backend);
             build(host.Scene, options);
