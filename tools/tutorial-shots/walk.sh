@@ -72,7 +72,7 @@ stop_app() { kill "$app_pid" 2>/dev/null || true; wait "$app_pid" 2>/dev/null ||
 
 menu_tour() {
   click 995 47;  shot menu-choose-group
-  click 290 200; shot classic-description-1
+  click 202 200; shot classic-description-1
   click 570 155; shot classic-description-2
   click 570 155; shot challenge-description
   click 690 162; shot memory-test-description-1
