@@ -43,14 +43,26 @@ APP="$OUT/app-bin/MemoryGame.App"
 # A press as a person makes it: down, a moment, up (a click sent in one go can fall between two frames).
 click() { xdotool mousemove "$1" "$2"; xdotool mousedown 1; sleep 0.06; xdotool mouseup 1; sleep "${3:-$STEP_WAIT}"; }
 shot() { import -window root "$DIR/$(printf '%02d' "$N")-$1.png"; N=$((N + 1)); }
+# The colour of one window pixel as "r g b".
+pixel() {
+  import -window root -crop "1x1+$1+$2" -depth 8 txt:- 2>/dev/null | grep -o 'srgb([0-9,]*)' | tr -dc '0-9,' | tr ',' ' ' || true
+}
 # Waits (up to 30 s) until the green Next button shows at a point: the bot's turns and the memory
 # test's open cards take their own time.
 await() {
-  local i rgb
+  local i r g b
   for i in $(seq 1 150); do
-    rgb=$(import -window root -crop "1x1+$1+$2" -depth 8 txt:- 2>/dev/null | grep -o 'srgb([0-9,]*)' | tr -dc '0-9,' || true)
-    IFS=, read -r r g b <<< "$rgb"
-    if [ -n "$g" ] && [ "$g" -gt $((r + 40)) ] && [ "$g" -gt $((b + 20)) ]; then break; fi
+    read -r r g b <<< "$(pixel "$1" "$2")"
+    if [ -n "$b" ] && [ "$g" -gt $((r + 40)) ] && [ "$g" -gt $((b + 20)) ]; then break; fi
+    sleep 0.2
+  done
+}
+# Waits (up to 60 s) for the main menu: its orange info button at the top right.
+await_menu() {
+  local i r g b
+  for i in $(seq 1 300); do
+    read -r r g b <<< "$(pixel 995 40)"
+    if [ -n "$b" ] && [ "$r" -gt 200 ] && [ "$b" -lt 100 ]; then sleep 1; return; fi
     sleep 0.2
   done
 }
@@ -64,7 +76,7 @@ start_app() {
   printf '{ "v": 1, "ints": { "FirstRun": 0, "MusicOn": 0, "SoundsOn": 0 }, "floats": {}, "strings": { "Lang": "%s" } }\n' "$1" > "$prefs"
   "$APP" --prefs "$prefs" > "$DIR/app.log" 2>&1 &
   app_pid=$!
-  sleep 6
+  await_menu
   xdotool mousemove 1270 710
 }
 
