@@ -29,7 +29,7 @@ public sealed class AssetFiles
     private readonly Dictionary<string, TextureRef> m_Textures = new(StringComparer.Ordinal);
     private readonly CheckedImages? m_Images;
 
-    /// <param name="images">When given, every image is decoded whole before its size is trusted, and its bytes are kept for the upload.</param>
+    /// <param name="images">When given, every image is decoded whole before its size is trusted.</param>
     public AssetFiles(string root, CheckedImages? images = null)
     {
         Root = Path.GetFullPath(root);
@@ -156,7 +156,7 @@ public sealed class AssetFiles
             var image = m_Images.Get(path, relative);
             if (image.Error != null)
                 throw new InvalidDataException(usedBy == relative ? image.Error : $"{usedBy}: {image.Error}");
-            t = new TextureRef(path, image.Width, image.Height, path, image.Data);
+            t = new TextureRef(path, image.Width, image.Height, path);
         }
         else
         {

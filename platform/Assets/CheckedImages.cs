@@ -3,17 +3,19 @@ using System.Collections.Concurrent;
 namespace Platform.Assets;
 
 /// <summary>
-/// Image files read and decoded once for the start check, keyed by full path. Each file's bytes are kept
-/// for the backend's upload, so checking an image costs one read of the disk, never two. Files are
-/// checked side by side on the thread pool by <see cref="CheckAll"/>; one not among them is checked when
-/// first asked for.
+/// Image files decoded once for the start check, keyed by full path: their size, or what is wrong with
+/// them. Files are checked side by side on the thread pool by <see cref="CheckAll"/>, each read where it
+/// lies on disk, so the check keeps no copy of the package in memory; one not among them is checked
+/// when first asked for.
 /// </summary>
 public sealed class CheckedImages
 {
+    private const int Workers = 2;
+
     private readonly ConcurrentDictionary<string, Result> m_Results = new(StringComparer.Ordinal);
 
-    /// <summary>One checked file: its bytes and size, or what is wrong with it.</summary>
-    public sealed record Result(byte[]? Data, int Width, int Height, string? Error);
+    /// <summary>One checked file: its size, or what is wrong with it.</summary>
+    public sealed record Result(int Width, int Height, string? Error);
 
     /// <summary>A store with every PNG under the folder checked, in parallel.</summary>
     public static CheckedImages Of(string folder)
@@ -38,7 +40,9 @@ public sealed class CheckedImages
         {
             return;
         }
-        Parallel.ForEach(files, path => m_Results.TryAdd(path, Check(path, Path.GetRelativePath(folder, path).Replace('\\', '/'))));
+        // A few workers are enough to hide the decoding behind the window's opening; each thread that
+        // inflates takes native memory of its own, which stays with the process afterwards.
+        Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Workers }, path => m_Results.TryAdd(path, Check(path, Path.GetRelativePath(folder, path).Replace('\\', '/'))));
     }
 
     public Result Get(string fullPath, string name) => m_Results.GetOrAdd(fullPath, p => Check(p, name));
@@ -47,13 +51,13 @@ public sealed class CheckedImages
     {
         try
         {
-            var data = File.ReadAllBytes(path);
-            var (w, h) = PngCheck.Verify(data, name);
-            return new Result(data, w, h, null);
+            using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 16 * 1024, FileOptions.RandomAccess);
+            var (w, h) = PngCheck.Verify(f, name);
+            return new Result(w, h, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            return new Result(null, 0, 0, e is InvalidDataException ? e.Message : $"{name} cannot be read: {e.Message}");
+            return new Result(0, 0, e is InvalidDataException ? e.Message : $"{name} cannot be read: {e.Message}");
         }
     }
 }

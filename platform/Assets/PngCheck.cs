@@ -16,37 +16,47 @@ public static class PngCheck
     private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <summary>The image's size; <see cref="InvalidDataException"/> naming <paramref name="name"/> and the fault otherwise.</summary>
-    public static (int Width, int Height) Verify(byte[] data, string name)
+    public static (int Width, int Height) Verify(byte[] data, string name) => Verify(new MemoryStream(data, writable: false), name);
+
+    /// <summary>
+    /// The same, read from a seekable stream in place: the chunks are walked first, then the image data
+    /// is inflated straight from where it lies, so no copy of the file is held.
+    /// </summary>
+    public static (int Width, int Height) Verify(Stream input, string name)
     {
-        if (data.Length < 8 || !data.AsSpan(0, 8).SequenceEqual(Signature))
+        long size = input.Length;
+        Span<byte> head = stackalloc byte[8];
+        if (Fill(input, 0, head) < 8 || !head.SequenceEqual(Signature))
             throw Bad(name, "is not a PNG image");
-        int pos = 8;
+        long pos = 8;
         int width = 0, height = 0, bitsPerPixel = 0;
         bool interlaced = false, seenHeader = false, seenEnd = false;
-        var image = new ChunkStream(data);
+        var image = new ChunkStream(input);
+        Span<byte> header = stackalloc byte[13];
         while (!seenEnd)
         {
-            if (pos + 12 > data.Length)
-                throw Bad(name, $"is cut short after {data.Length} bytes (no end chunk)");
-            int length = BinaryPrimitives.ReadInt32BigEndian(data.AsSpan(pos));
-            if (length < 0 || length > data.Length - pos - 12)
-                throw Bad(name, $"is cut short after {data.Length} bytes (a chunk runs past the end)");
-            var type = data.AsSpan(pos + 4, 4);
-            var body = data.AsSpan(pos + 8, length);
-            bool isData = type.SequenceEqual("IDAT"u8);
+            if (pos + 12 > size)
+                throw Bad(name, $"is cut short after {size} bytes (no end chunk)");
+            Fill(input, pos, head);
+            int length = BinaryPrimitives.ReadInt32BigEndian(head);
+            if (length < 0 || length > size - pos - 12)
+                throw Bad(name, $"is cut short after {size} bytes (a chunk runs past the end)");
+            var type = System.Text.Encoding.ASCII.GetString(head[4..]);
+            bool isData = type == "IDAT";
             // The image data carries the inflater's own checksum; the other chunks are small, so checking theirs is cheap.
-            if (!isData && Crc32.Of(data.AsSpan(pos + 4, length + 4)) != BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(pos + 8 + length)))
-                throw Bad(name, $"has a damaged {System.Text.Encoding.ASCII.GetString(type)} chunk");
+            if (!isData && !CrcMatches(input, pos + 4, length))
+                throw Bad(name, $"has a damaged {type} chunk");
             if (!seenHeader)
             {
-                if (!type.SequenceEqual("IHDR"u8) || length != 13)
+                if (type != "IHDR" || length != 13)
                     throw Bad(name, "does not start with an image header");
-                (width, height, bitsPerPixel, interlaced) = Header(body, name);
+                Fill(input, pos + 8, header);
+                (width, height, bitsPerPixel, interlaced) = Header(header, name);
                 seenHeader = true;
             }
             else if (isData)
                 image.Add(pos + 8, length);
-            else if (type.SequenceEqual("IEND"u8))
+            else if (type == "IEND")
                 seenEnd = true;
             pos += 12 + length;
         }
@@ -54,6 +64,30 @@ public static class PngCheck
             throw Bad(name, "holds no image data");
         CheckRows(image, width, height, bitsPerPixel, interlaced, name);
         return (width, height);
+    }
+
+    private static int Fill(Stream input, long at, Span<byte> into)
+    {
+        input.Position = at;
+        return input.ReadAtLeast(into, into.Length, throwOnEndOfStream: false);
+    }
+
+    // The checksum covers the chunk's type and body; it follows them.
+    private static bool CrcMatches(Stream input, long at, int length)
+    {
+        Span<byte> piece = stackalloc byte[4096];
+        input.Position = at;
+        uint crc = Crc32.Start;
+        for (int left = length + 4; left > 0;)
+        {
+            int n = input.ReadAtLeast(piece[..Math.Min(piece.Length, left)], Math.Min(piece.Length, left), throwOnEndOfStream: false);
+            if (n == 0)
+                return false;
+            crc = Crc32.Add(crc, piece[..n]);
+            left -= n;
+        }
+        Span<byte> stored = stackalloc byte[4];
+        return input.ReadAtLeast(stored, 4, throwOnEndOfStream: false) == 4 && Crc32.End(crc) == BinaryPrimitives.ReadUInt32BigEndian(stored);
     }
 
     private static (int, int, int, bool) Header(ReadOnlySpan<byte> h, string name)
@@ -136,10 +170,10 @@ public static class PngCheck
 
     private static InvalidDataException Bad(string name, string what) => new($"{name} {what}");
 
-    /// <summary>The image data chunks read one after the other in place, without copying them together.</summary>
-    private sealed class ChunkStream(byte[] data) : Stream
+    /// <summary>The image data chunks read one after the other where they lie, without copying them together.</summary>
+    private sealed class ChunkStream(Stream input) : Stream
     {
-        private readonly List<(int Start, int Length)> m_Parts = new();
+        private readonly List<(long Start, int Length)> m_Parts = new();
         private int m_Part;
         private int m_Offset;
 
@@ -150,7 +184,7 @@ public static class PngCheck
         public override long Length => throw new NotSupportedException();
         public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
 
-        public void Add(int start, int length) => m_Parts.Add((start, length));
+        public void Add(long start, int length) => m_Parts.Add((start, length));
 
         public override int Read(byte[] buffer, int offset, int count)
         {
@@ -162,8 +196,10 @@ public static class PngCheck
             if (m_Part == m_Parts.Count)
                 return 0;
             var (start, length) = m_Parts[m_Part];
-            int n = Math.Min(count, length - m_Offset);
-            Buffer.BlockCopy(data, start + m_Offset, buffer, offset, n);
+            input.Position = start + m_Offset;
+            int n = input.Read(buffer, offset, Math.Min(count, length - m_Offset));
+            if (n == 0)
+                throw new IOException("the file ended while it was read");
             m_Offset += n;
             return n;
         }
@@ -178,13 +214,16 @@ public static class PngCheck
     {
         private static readonly uint[] s_Table = MakeTable();
 
-        public static uint Of(ReadOnlySpan<byte> bytes)
+        public const uint Start = 0xFFFFFFFF;
+
+        public static uint Add(uint c, ReadOnlySpan<byte> bytes)
         {
-            uint c = 0xFFFFFFFF;
             foreach (var b in bytes)
                 c = s_Table[(c ^ b) & 0xFF] ^ (c >> 8);
-            return c ^ 0xFFFFFFFF;
+            return c;
         }
+
+        public static uint End(uint c) => c ^ 0xFFFFFFFF;
 
         private static uint[] MakeTable()
         {

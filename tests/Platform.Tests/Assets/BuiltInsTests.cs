@@ -120,7 +120,7 @@ public sealed class BuiltInsTests : IDisposable
             "builtin/audio/cut.qoa", "builtin/ui/atlas.atlas.json", "builtin/ui/atlas.png", "builtin/ui/torn.png"], problems.Select(p => p.File));
         Assert.Equal([true], problems.Where(p => p.StillUsable).Select(p => p.File == "builtin/Texts/Ru/texts.json"));
         Assert.All(problems, p => Assert.Contains(p.File, p.Message));
-        Assert.Equal(real.Length, builtIns.LoadTexture("ui/panel").PngData!.Length);
+        Assert.Equal(ImageSize.ReadPng(real, "panel").Width, builtIns.LoadTexture("ui/panel").Width);
         var torn = Assert.Throws<InvalidDataException>(() => builtIns.LoadTexture("ui/torn"));
         Assert.Equal(problems.Single(p => p.File == "builtin/ui/torn.png").Message, torn.Message);
         Assert.Throws<InvalidDataException>(() => builtIns.LoadText("Texts/De/texts"));

@@ -55,22 +55,47 @@ public sealed class PngCheckTests
     }
 
     [Fact]
-    public void TheStartCheckReadsEachImageOnceAndKeepsItsBytesForTheUpload()
+    public void TheStartCheckFindsDamageBehindAnIntactHeaderAndKeepsTheEntryOut()
     {
-        var services = HostServices.CreateDesktop(new DesktopServiceOptions
+        var folder = Path.Combine(Path.GetTempPath(), "png-" + Guid.NewGuid().ToString("N"));
+        try
         {
-            AssetsRoot = Root,
-            PrefsPath = Path.Combine(Path.GetTempPath(), "png-" + Guid.NewGuid().ToString("N"), "prefs.json"),
-            Log = new Log(),
-            CheckWholePackage = true,
-        });
-        Assert.Empty(services.PackageProblems);
-        services.Catalog.Timing.Default = CatalogTimingRule.AtOnce;
-        var fromCatalog = services.Catalog.LoadOne<Sprite>("UI/panel").Result!.Texture;
-        var fromBuiltIns = services.BuiltIns.LoadSprite("ui/panel").Texture;
+            foreach (var file in Directory.EnumerateFiles(Root, "*", SearchOption.AllDirectories))
+            {
+                var target = Path.Combine(folder, Path.GetRelativePath(Root, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.CreateSymbolicLink(target, file);
+            }
+            var png = Path.Combine(folder, "atlases", "fruit_4x.png");
+            var whole = File.ReadAllBytes(png);
+            File.Delete(png);
+            File.WriteAllBytes(png, whole[..(whole.Length - 100)]);
 
-        Assert.Equal(File.ReadAllBytes(Path.Combine(Root, "builtin", "ui", "panel.png")), fromCatalog.PngData);
-        Assert.Same(fromCatalog.PngData, fromBuiltIns.PngData);
+            // The header alone passes, as it did before the start check read images whole.
+            Assert.NotNull(AssetCatalog.Open(folder, new Log()));
+            var services = HostServices.CreateDesktop(new DesktopServiceOptions
+            {
+                AssetsRoot = folder,
+                PrefsPath = Path.Combine(folder, "prefs.json"),
+                Log = new Log(),
+                CheckWholePackage = true,
+            });
+
+            var problem = Assert.Single(services.PackageProblems);
+            Assert.Equal(("atlases/fruit_4x.atlas.json", "fruit"), (problem.File, problem.Entry!.Address));
+            Assert.Contains("atlases/fruit_4x.png is cut short", problem.Message);
+            Assert.True(services.Catalog.IsBroken("fruit"));
+            services.Catalog.Timing.Default = CatalogTimingRule.AtOnce;
+            var load = services.Catalog.LoadList<Atlas>(["fruit"]);
+            services.Catalog.DeliverCompletions();
+            Assert.Equal(RequestStatus.Failed, load.Status);
+            Assert.Contains("cut short", load.Error);
+            Assert.Equal(RequestStatus.Succeeded, services.Catalog.LoadList<Atlas>(["animals"]).Status);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static byte[] Flip(byte[] data, int at)
