@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Platform.Core;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -11,22 +10,22 @@ namespace Platform.Backends.Raylib;
 /// shown: a swap chain hands back a buffer holding the picture of one, two or three swaps ago (it is
 /// copied, or two or three buffers take turns), so the parts changed over the last
 /// <see cref="BackBuffers"/> swaps are copied. After a new size the whole is copied for as many swaps,
-/// and the window's refreshes copy the whole too, which heals a buffer the system gave back empty.
+/// and every <see cref="WholeEvery"/>th show copies the whole too, which heals a buffer the system gave
+/// back empty.
 /// </summary>
-public sealed unsafe class KeptPicture : IDisposable
+public sealed class KeptPicture : IDisposable
 {
     /// <summary>The most buffers a window's swap chain is assumed to rotate through.</summary>
     public const int BackBuffers = 3;
 
-    // The binding declares raylib's framebuffer blit without its arguments, so it is called directly.
-    private static readonly delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, int, void> s_Blit =
-        (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, int, void>)NativeLibrary.GetExport(
-            NativeLibrary.Load("raylib", typeof(Raylib_cs.Raylib).Assembly, null), "rlBlitFramebuffer");
+    /// <summary>Every this many shows the whole picture is copied, whatever changed.</summary>
+    public const int WholeEvery = RedrawGate.RefreshFrames;
 
     private readonly Queue<RectF[]?> m_Recent = new();
     private readonly List<RectF> m_Copy = new();
     private RenderTexture2D m_Target;
     private (int W, int H) m_Failed;
+    private int m_Shows;
 
     public int Width => m_Target.Texture.Width;
     public int Height => m_Target.Texture.Height;
@@ -52,8 +51,9 @@ public sealed unsafe class KeptPicture : IDisposable
             Dispose();
             return true;
         }
-        // Copied pixel for pixel: no filtering is needed.
-        SetTextureFilter(m_Target.Texture, TextureFilter.Point);
+        // Copied pixel for pixel, where bilinear filtering reads each texel as it is; it is the state
+        // opaque pictures are drawn with, so a software renderer needs no further shader for it.
+        SetTextureFilter(m_Target.Texture, TextureFilter.Bilinear);
         return true;
     }
 
@@ -71,20 +71,21 @@ public sealed unsafe class KeptPicture : IDisposable
         while (m_Recent.Count > BackBuffers)
             m_Recent.Dequeue();
         m_Copy.Clear();
-        bool whole = m_Recent.Count < BackBuffers || m_Recent.Any(r => r == null);
+        bool whole = m_Recent.Count < BackBuffers || m_Recent.Any(r => r == null) || ++m_Shows % WholeEvery == 0;
         if (!whole)
             foreach (var parts in m_Recent)
                 m_Copy.AddRange(parts!);
+        // Drawn as opaque quads: a software renderer would compile a shader of its own for a
+        // framebuffer blit on the first frame, which costs more than the start can spare.
         Rlgl.DrawRenderBatchActive();
-        const uint readFramebuffer = 0x8CA8, drawFramebuffer = 0x8CA9;
-        Rlgl.BindFramebuffer(readFramebuffer, m_Target.Id);
-        Rlgl.BindFramebuffer(drawFramebuffer, 0);
+        Rlgl.DisableColorBlend();
         if (whole)
-            Blit(0, 0, Width, Height);
+            Copy(new RectF(0, 0, Width, Height));
         else
             foreach (var r in m_Copy)
-                Blit((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
-        Rlgl.BindFramebuffer(readFramebuffer, 0);
+                Copy(r);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
@@ -95,12 +96,10 @@ public sealed unsafe class KeptPicture : IDisposable
         m_Recent.Clear();
     }
 
-    /// <summary>A straight copy of a rectangle in window pixels from the top left; GL counts rows from the bottom.</summary>
-    private void Blit(int x, int y, int width, int height)
+    /// <summary>Copies a rectangle in window pixels from the top left; the texture holds its rows bottom first.</summary>
+    private void Copy(RectF r)
     {
-        const int colourBuffer = 0x4000;
-        int y0 = Height - (y + height), y1 = Height - y;
-        // Raylib passes these on as the two corners of each rectangle.
-        s_Blit(x, y0, x + width, y1, x, y0, x + width, y1, colourBuffer);
+        var source = new Rectangle(r.X, Height - r.Y - r.Height, r.Width, -r.Height);
+        DrawTexturePro(m_Target.Texture, source, new Rectangle(r.X, r.Y, r.Width, r.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
     }
 }

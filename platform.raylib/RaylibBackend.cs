@@ -51,21 +51,16 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     /// <summary>
     /// Opens the window as above, using the time it takes: the font is baked on another thread, and
-    /// <paramref name="alongside"/> runs on a third with the sound backend, which opens first. Both are
-    /// done when this returns. An exception from <paramref name="alongside"/> is rethrown once the window
-    /// has closed again; when the window does not open, the reason for that is what counts.
+    /// <paramref name="alongside"/> runs on a third with the sound backend, which passes everything on to
+    /// the sound device once that has opened after the window. Both are done when this returns. An
+    /// exception from <paramref name="alongside"/> is rethrown once the window has closed again; when the
+    /// window does not open, the reason for that is what counts.
     /// </summary>
     public static RaylibBackend? TryOpen(WindowSettings settings, Log log, FontLocator fonts, Func<IEnumerable<string>?> texts,
         Action<IAudioBackend>? alongside, out string error)
     {
-        // Without a display nothing opens, not even the sound device; the window checks again itself.
-        using var display = DisplayProbe.Connect(out error);
-        if (display == null)
-            return null;
+        var audio = new LaterAudio();
         var bake = Task.Run(() => FontBake.Run(log, fonts, texts(), RaylibFonts.BakeSizes));
-        // The sound device opens before the window, so raylib's log level is set here already.
-        SetTraceLogLevel(settings.ShowRaylibWarnings ? TraceLogLevel.Warning : TraceLogLevel.Error);
-        var audio = RaylibAudio.Open(log);
         var work = alongside == null ? Task.CompletedTask : Task.Run(() => alongside(audio));
         var window = RaylibWindow.TryOpen(settings, log, out error);
         if (window == null)
@@ -74,9 +69,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
             Task.WaitAny(work);
             _ = work.Exception;
             bake.Result.Dispose();
-            (audio as IDisposable)?.Dispose();
             return null;
         }
+        audio.Attach(RaylibAudio.Open(log));
         var backend = new RaylibBackend(window, log, audio, new RaylibFonts(log, bake.Result));
         try
         {
