@@ -41,7 +41,8 @@ cp -r "$ROOT/app/bin/Debug/net10.0" "$OUT/app-bin"
 APP="$OUT/app-bin/MemoryGame.App"
 
 # A press as a person makes it: down, a moment, up (a click sent in one go can fall between two frames).
-click() { xdotool mousemove "$1" "$2"; xdotool mousedown 1; sleep 0.06; xdotool mouseup 1; sleep "${3:-$STEP_WAIT}"; }
+# The pointer arrives first and rests a moment, as a hand's would, so a frame sees it over the control.
+click() { xdotool mousemove "$1" "$2"; sleep 0.1; xdotool mousedown 1; sleep 0.06; xdotool mouseup 1; sleep "${3:-$STEP_WAIT}"; }
 shot() { import -window root "$DIR/$(printf '%02d' "$N")-$1.png"; N=$((N + 1)); }
 # The colour of one window pixel as "r g b".
 pixel() {
@@ -82,8 +83,20 @@ start_app() {
 
 stop_app() { kill "$app_pid" 2>/dev/null || true; wait "$app_pid" 2>/dev/null || true; app_pid=""; }
 
+# The info button turns the tutorial on; pressed again (a press can come before the menu takes it)
+# until its orange "off" picture gives way to the crossed-out one.
+tutorial_on() {
+  local i r g b
+  for i in 1 2 3; do
+    click 995 47
+    read -r r g b <<< "$(pixel 995 40)"
+    if [ -n "$b" ] && ! { [ "$r" -gt 200 ] && [ "$b" -lt 100 ]; }; then return; fi
+  done
+  echo "the info button did not turn the tutorial on" >&2
+}
+
 menu_tour() {
-  click 995 47;  shot menu-choose-group
+  tutorial_on;   shot menu-choose-group
   click 202 200; shot classic-description-1
   click 570 155; shot classic-description-2
   click 570 155; shot challenge-description
