@@ -1,11 +1,13 @@
 // Runs the program exactly as its executable does and, beside it, writes one line of memory figures
 // every interval: resident memory split into anonymous and file-backed pages, the managed heap, and the
 // garbage collector's counts. A creep in the resident set that the managed heap does not share is native.
+// Beside it, OUT.types lists the types the runtime's allocation samples (about one per 100 KB) fell on.
 //
 //   dotnet run --project tools/memwatch -c Release -- OUT.tsv SECONDS [program options...]
 using System.Diagnostics;
 using System.Globalization;
 using App.Startup;
+using MemWatch;
 
 if (args.Length < 2 || !double.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var interval) || interval <= 0)
 {
@@ -15,6 +17,7 @@ if (args.Length < 2 || !double.TryParse(args[1], NumberStyles.Float, CultureInfo
 var output = args[0];
 var clock = Stopwatch.StartNew();
 using var writer = new StreamWriter(output) { AutoFlush = true };
+using var types = new AllocationTypes();
 writer.WriteLine("t_s\trss_kb\tanon_kb\tfile_kb\tgc_heap_kb\tgc_committed_kb\tgen0\tgen1\tgen2");
 var sampler = new Thread(() =>
 {
@@ -27,6 +30,7 @@ var sampler = new Thread(() =>
             writer.WriteLine(string.Join('\t', ((int)clock.Elapsed.TotalSeconds).ToString(CultureInfo.InvariantCulture),
                 Field("VmRSS:"), Field("RssAnon:"), Field("RssFile:"), (GC.GetTotalMemory(false) / 1024).ToString(CultureInfo.InvariantCulture),
                 (info.TotalCommittedBytes / 1024).ToString(CultureInfo.InvariantCulture), GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)));
+        File.WriteAllLines(output + ".types", types.Top(25).Select(t => $"{t.Samples,6}  {t.Type}"));
         Thread.Sleep(TimeSpan.FromSeconds(interval));
     }
 }) { IsBackground = true, Name = "memory sampler" };
