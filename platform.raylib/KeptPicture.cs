@@ -21,8 +21,11 @@ public sealed class KeptPicture : IDisposable
     /// <summary>Every this many shows the whole picture is copied, whatever changed.</summary>
     public const int WholeEvery = RedrawGate.RefreshFrames;
 
-    private readonly Queue<RectF[]?> m_Recent = new();
-    private readonly List<RectF> m_Copy = new();
+    // What each of the last swaps changed, oldest overwritten first; reused, so showing allocates nothing.
+    private readonly List<RectF>[] m_Recent = { new(), new(), new() };
+    private readonly bool[] m_RecentWhole = new bool[BackBuffers];
+    private int m_Next;
+    private int m_Known;
     private RenderTexture2D m_Target;
     private (int W, int H) m_Failed;
     private int m_Shows;
@@ -67,14 +70,15 @@ public sealed class KeptPicture : IDisposable
     /// </summary>
     public void Show(IReadOnlyList<RectF>? changed)
     {
-        m_Recent.Enqueue(changed?.ToArray());
-        while (m_Recent.Count > BackBuffers)
-            m_Recent.Dequeue();
-        m_Copy.Clear();
-        bool whole = m_Recent.Count < BackBuffers || m_Recent.Any(r => r == null) || ++m_Shows % WholeEvery == 0;
-        if (!whole)
-            foreach (var parts in m_Recent)
-                m_Copy.AddRange(parts!);
+        m_Recent[m_Next].Clear();
+        if (changed != null)
+            m_Recent[m_Next].AddRange(changed);
+        m_RecentWhole[m_Next] = changed == null;
+        m_Next = (m_Next + 1) % BackBuffers;
+        m_Known = Math.Min(BackBuffers, m_Known + 1);
+        bool whole = m_Known < BackBuffers || ++m_Shows % WholeEvery == 0;
+        for (int i = 0; i < BackBuffers; i++)
+            whole |= m_RecentWhole[i];
         // Drawn as opaque quads: a software renderer would compile a shader of its own for a
         // framebuffer blit on the first frame, which costs more than the start can spare.
         Rlgl.DrawRenderBatchActive();
@@ -82,8 +86,9 @@ public sealed class KeptPicture : IDisposable
         if (whole)
             Copy(new RectF(0, 0, Width, Height));
         else
-            foreach (var r in m_Copy)
-                Copy(r);
+            foreach (var parts in m_Recent)
+                foreach (var r in parts)
+                    Copy(r);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
@@ -93,7 +98,8 @@ public sealed class KeptPicture : IDisposable
         if (m_Target.Id != 0)
             UnloadRenderTexture(m_Target);
         m_Target = default;
-        m_Recent.Clear();
+        // A new texture starts with no swap whose content is known.
+        m_Known = 0;
     }
 
     /// <summary>Copies a rectangle in window pixels from the top left; the texture holds its rows bottom first.</summary>

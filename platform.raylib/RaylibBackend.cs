@@ -22,6 +22,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly Log m_Log;
     private readonly RedrawGate m_Redraw;
     private readonly KeptPicture m_Kept = new();
+    // Made once, so planning a frame does not make a new delegate.
+    private readonly Func<DrawList, int, Platform.Core.RectF> m_Extent;
     private DrawList? m_Last;
     private bool m_SystemCursorVisible;
     private double m_LastPoll = -1;
@@ -40,6 +42,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         m_Renderer = new RaylibRenderer(m_Textures, new RaylibCanvas(m_Fonts));
         m_SystemCursorVisible = !window.Settings.SoftwareCursor;
         m_Redraw = new RedrawGate(window.Settings.TargetFps);
+        m_Extent = m_Renderer.Extent;
     }
 
     /// <summary>
@@ -178,7 +181,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private Redraw Plan(DrawList list)
     {
         int w = m_Window.Width, h = m_Window.Height;
-        var plan = m_Redraw.Plan(list, w, h, m_Window.Focused, m_Window.Minimised, m_Renderer.Extent);
+        var plan = m_Redraw.Plan(list, w, h, m_Window.Focused, m_Window.Minimised, m_Extent);
         if (w <= 0 || h <= 0)
             return Redraw.None;
         return m_Kept.Fit(w, h) ? Redraw.Whole : plan;
