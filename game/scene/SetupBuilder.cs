@@ -90,7 +90,10 @@ public static class SetupBuilder
         {
             var button = kit.Button(panel.Object, name, new Vector2(x, 15), new Vector2(90, 90), back);
             button.Object.Get<UiImage>()!.PreserveAspect = true;
-            kit.Caption(button.Object, "Caption", new Vector2(0, -62), new Vector2(100, 34), key, 21f);
+            var caption = kit.Caption(button.Object, "Caption", new Vector2(0, -62), new Vector2(100, 34), key, 21f);
+            // The longer languages name the hardest bot in more than the button's width; they shrink
+            // rather than spill a second line over the panel below.
+            caption.Object.Get<UiText>()!.MinSize = 14f;
             return button;
         }
         SceneKit.Set(panel, "_buttonViewNormal", Difficulty("Normal", -100, "bot_normal", "Normal"));
