@@ -15,7 +15,11 @@ public static class JitProfile
     {
         try
         {
-            var root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), appName);
+            var data = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            // Without a home folder there is nowhere to keep it; never the working folder.
+            if (string.IsNullOrEmpty(data) || !Path.IsPathRooted(data))
+                return;
+            var root = Path.Combine(data, appName);
             Directory.CreateDirectory(root);
             ProfileOptimization.SetProfileRoot(root);
             ProfileOptimization.StartProfile(FileName);
