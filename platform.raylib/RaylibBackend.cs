@@ -136,7 +136,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
         var plan = Plan(list);
         if (plan != Redraw.None)
             m_Textures.Prefetch(list);
-        if (Environment.GetEnvironmentVariable("DBG_PARTS") != null) Console.WriteLine($"{plan} {string.Join(" ", m_Redraw.Parts)}");
         if (plan == Redraw.None)
             m_Redraw.Skip();
         else if (!m_Kept.IsReady)
