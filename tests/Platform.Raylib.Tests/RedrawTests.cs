@@ -5,27 +5,8 @@ namespace Platform.Raylib.Tests;
 /// shows the right picture; work done while the window opens ends before it is handed over.
 /// </summary>
 [Collection(RaylibCollection.Name)]
-public sealed class RedrawTests : IClassFixture<VirtualDisplayFixture>, IDisposable
+public sealed class RedrawTests(VirtualDisplayFixture display) : WindowScenarioTests(display, "window-redraw")
 {
-    private readonly VirtualDisplayFixture m_Display;
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "window-redraw-" + Guid.NewGuid().ToString("N"));
-
-    public RedrawTests(VirtualDisplayFixture display)
-    {
-        m_Display = display;
-        Directory.CreateDirectory(m_Folder);
-    }
-
-    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
-
-    private ChildRun Run(string scenario)
-    {
-        Skip.If(m_Display.Display.SkipReason != null, m_Display.Display.SkipReason);
-        var run = ChildRun.Start(scenario, m_Folder, new Dictionary<string, string?> { ["DISPLAY"] = m_Display.Display.Name });
-        Assert.True(run.ExitCode == 0, run.Describe());
-        return run;
-    }
-
     [SkippableFact]
     public void Work_alongside_the_opening_window_ends_first_and_its_failure_closes_the_window_and_reaches_the_caller()
     {

@@ -6,27 +6,8 @@ namespace Platform.Raylib.Tests;
 /// Runs everywhere a display server can be started; skips, saying why, only where none can.
 /// </summary>
 [Collection(RaylibCollection.Name)]
-public sealed class WindowSmokeTests : IClassFixture<VirtualDisplayFixture>, IDisposable
+public sealed class WindowSmokeTests(VirtualDisplayFixture display) : WindowScenarioTests(display, "window-smoke")
 {
-    private readonly VirtualDisplayFixture m_Display;
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "window-smoke-" + Guid.NewGuid().ToString("N"));
-
-    public WindowSmokeTests(VirtualDisplayFixture display)
-    {
-        m_Display = display;
-        Directory.CreateDirectory(m_Folder);
-    }
-
-    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
-
-    private ChildRun Run(string scenario)
-    {
-        Skip.If(m_Display.Display.SkipReason != null, m_Display.Display.SkipReason);
-        var run = ChildRun.Start(scenario, m_Folder, new Dictionary<string, string?> { ["DISPLAY"] = m_Display.Display.Name });
-        Assert.True(run.ExitCode == 0, run.Describe());
-        return run;
-    }
-
     [SkippableFact]
     public void A_few_seconds_of_turning_cards_text_and_cursor_reach_the_screenshot()
     {
@@ -41,7 +22,7 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplayFixture>, IDi
         Assert.Equal("True", f["turnedOver"]);
         Assert.Equal("0", f["faults"]);
 
-        var png = PngPixels.Load(Path.Combine(m_Folder, "shot.png"));
+        var png = PngPixels.Load(Path.Combine(Folder, "shot.png"));
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.True(png.DistinctColours() > 20, "the screenshot is nearly blank");
         var (face, back, table, cursor) = (WindowScenarios.Face, WindowScenarios.Back, WindowScenarios.Table, WindowScenarios.Cursor);
@@ -102,7 +83,7 @@ public sealed class WindowSmokeTests : IClassFixture<VirtualDisplayFixture>, IDi
         Assert.Equal("960x540", f["resized"]);
         Assert.Equal("960x540", f["resized.scene"]);
         Assert.Equal("True", f["resized.shot"]);
-        Assert.Equal((960, 540), (PngPixels.Load(Path.Combine(m_Folder, "small.png")).Width, PngPixels.Load(Path.Combine(m_Folder, "small.png")).Height));
+        Assert.Equal((960, 540), (PngPixels.Load(Path.Combine(Folder, "small.png")).Width, PngPixels.Load(Path.Combine(Folder, "small.png")).Height));
         Assert.Equal("True", f["closed.loopEnded"]);
         Assert.Equal("1", f["closed.quitCalls"]);
     }

@@ -1,0 +1,36 @@
+namespace Platform.Raylib.Tests;
+
+/// <summary>
+/// Base of the tests that run a window scenario in a child process on the shared display: each test
+/// gets a folder of its own for the child's files, and a scenario that exits non-zero fails with its
+/// output. Skips, saying why, only where no display server can be started. Each test class names the
+/// window collection itself, so no two windows open at once.
+/// </summary>
+public abstract class WindowScenarioTests : IClassFixture<VirtualDisplayFixture>, IDisposable
+{
+    private readonly VirtualDisplayFixture m_Display;
+
+    protected WindowScenarioTests(VirtualDisplayFixture display, string folderPrefix)
+    {
+        m_Display = display;
+        Folder = Path.Combine(Path.GetTempPath(), folderPrefix + "-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+    }
+
+    /// <summary>The child's working folder, removed after the test.</summary>
+    protected string Folder { get; }
+
+    public void Dispose()
+    {
+        Directory.Delete(Folder, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected ChildRun Run(string scenario)
+    {
+        Skip.If(m_Display.Display.SkipReason != null, m_Display.Display.SkipReason);
+        var run = ChildRun.Start(scenario, Folder, new Dictionary<string, string?> { ["DISPLAY"] = m_Display.Display.Name });
+        Assert.True(run.ExitCode == 0, run.Describe());
+        return run;
+    }
+}
