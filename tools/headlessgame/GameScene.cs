@@ -24,6 +24,7 @@ namespace HeadlessGame;
 public sealed class GameScene
 {
     private readonly LogicDriver _driver;
+    private readonly SceneKit _kit;
 
     public GameScene(int seed = 1, HeadlessServiceOptions? options = null, string? assetsRoot = null)
     {
@@ -34,6 +35,7 @@ public sealed class GameScene
         Random = GameRandom.Source;
 
         var scene = Headless.Scene;
+        _kit = new SceneKit(scene);
         _driver = scene.CreateObject("Main").Add<LogicDriver>();
 
         var cameraObject = scene.CreateObject("Camera");
@@ -44,18 +46,18 @@ public sealed class GameScene
         var canvas = scene.CreateObject("Canvas");
         canvas.Add<UiLayer>();
 
-        GameView = Ui<GameView>(canvas, "GameView", Vector2.Zero, new Vector2(1920, 1080));
+        GameView = _kit.View<GameView>(canvas, "GameView", Vector2.Zero, new Vector2(1920, 1080));
         var fieldObject = scene.CreateObject("FieldView", GameView.Object);
         FieldView = fieldObject.Add<FieldView>();
         var loader = fieldObject.Add<FieldViewCoroutineSupport>();
         SceneBinder.Set(FieldView, "_fieldViewCoroutineSupport", loader);
 
         PlayerStatsView = BuildStats(GameView.Object);
-        var info = Ui<InfoPanelView>(GameView.Object, "InfoPanel", new Vector2(800, -300), new Vector2(200, 400));
+        var info = _kit.View<InfoPanelView>(GameView.Object, "InfoPanel", new Vector2(800, -300), new Vector2(200, 400));
         SceneBinder.Set(info, "_hintsPanelView", PlayerStatsView.HintsPanelView);
-        var menu = Ui<GameMenuView>(GameView.Object, "GameMenu", new Vector2(0, 500), new Vector2(1900, 60));
-        TimerView = Ui<TimerView>(menu.Object, "Timer", Vector2.Zero, new Vector2(600, 20));
-        var bar = UiObject(TimerView.Object, "Bar", Vector2.Zero, new Vector2(600, 20));
+        var menu = _kit.View<GameMenuView>(GameView.Object, "GameMenu", new Vector2(0, 500), new Vector2(1900, 60));
+        TimerView = _kit.View<TimerView>(menu.Object, "Timer", Vector2.Zero, new Vector2(600, 20));
+        var bar = _kit.Rect(TimerView.Object, "Bar", Vector2.Zero, new Vector2(600, 20));
         bar.Add<UiImage>();
         SceneBinder.Set(TimerView, "_img", bar.Rect!);
         SceneBinder.Set(TimerView, "_totalWidth", 600f);
@@ -72,7 +74,7 @@ public sealed class GameScene
         SceneBinder.Set(GameView, "_pointsView", PointsView);
 
         FadeView = BuildFade(canvas);
-        var mainView = Ui<MainView>(canvas, "MainView", Vector2.Zero, new Vector2(1920, 1080));
+        var mainView = _kit.View<MainView>(canvas, "MainView", Vector2.Zero, new Vector2(1920, 1080));
         SceneBinder.Set(mainView, "_gameView", GameView);
         SceneBinder.Set(mainView, "_gameMenuView", menu);
         SceneBinder.Set(mainView, "_fadeView", FadeView);
@@ -190,28 +192,16 @@ public sealed class GameScene
 
     // ---- building -------------------------------------------------------------------------------------
 
-    private SceneObject UiObject(SceneObject parent, string name, Vector2 centre, Vector2 size)
-    {
-        var o = Headless.Scene.CreateObject(name, parent);
-        var rect = o.Add<UiRect>();
-        rect.AnchoredPosition = centre;
-        rect.SizeDelta = size;
-        return o;
-    }
-
-    private T Ui<T>(SceneObject parent, string name, Vector2 centre, Vector2 size) where T : SceneComponent, new() =>
-        UiObject(parent, name, centre, size).Add<T>();
-
     private TextView Text(SceneObject parent, string name, Vector2 centre)
     {
-        var o = UiObject(parent, name, centre, new Vector2(180, 40));
+        var o = _kit.Rect(parent, name, centre, new Vector2(180, 40));
         o.Add<UiText>();
         return o.Add<TextView>();
     }
 
     private View Marker(SceneObject parent, string name, Vector2 centre, out UiImage image)
     {
-        var o = UiObject(parent, name, centre, new Vector2(20, 20));
+        var o = _kit.Rect(parent, name, centre, new Vector2(20, 20));
         image = o.Add<UiImage>();
         image.CatchesHits = false;
         return o.Add<View>();
@@ -221,12 +211,12 @@ public sealed class GameScene
 
     private PlayerStatsView BuildStats(SceneObject parent)
     {
-        var stats = Ui<PlayerStatsView>(parent, "PlayerStats", new Vector2(-800, 0), new Vector2(300, 900));
+        var stats = _kit.View<PlayerStatsView>(parent, "PlayerStats", new Vector2(-800, 0), new Vector2(300, 900));
         var views = new PlayerStatView[4];
         for (var i = 0; i < 4; i++)
         {
-            var view = Ui<PlayerStatView>(stats.Object, $"Stat{i}", new Vector2(0, 300 - 200 * i), new Vector2(280, 180));
-            var icon = UiObject(view.Object, "Icon", new Vector2(-90, 0), new Vector2(64, 64)).Add<UiImage>();
+            var view = _kit.View<PlayerStatView>(stats.Object, $"Stat{i}", new Vector2(0, 300 - 200 * i), new Vector2(280, 180));
+            var icon = _kit.Rect(view.Object, "Icon", new Vector2(-90, 0), new Vector2(64, 64)).Add<UiImage>();
             SceneBinder.Set(view, "_playerIcon", icon);
             SceneBinder.Set(view, "_noPlayerIcon", Avatar(99));
             SceneBinder.Set(view, "_playersIcons", Enumerable.Range(0, 7).Select(Avatar).ToArray());
@@ -243,16 +233,16 @@ public sealed class GameScene
         }
         SceneBinder.Set(stats, "_playerStatView", views);
 
-        var best = Ui<BestStatView>(stats.Object, "Best", new Vector2(0, -420), new Vector2(280, 60));
+        var best = _kit.View<BestStatView>(stats.Object, "Best", new Vector2(0, -420), new Vector2(280, 60));
         SceneBinder.Set(best, "_bestPointsView", Text(best.Object, "BestValue", Vector2.Zero));
         SceneBinder.Set(stats, "_bestStatView", best);
 
-        var hintsObject = UiObject(parent, "Hints", new Vector2(820, 0), new Vector2(120, 700));
+        var hintsObject = _kit.Rect(parent, "Hints", new Vector2(820, 0), new Vector2(120, 700));
         var hints = hintsObject.Add<HintsPanelView>();
         var buttons = new HintButtonView[5];
         for (var k = 0; k < 5; k++)
         {
-            var o = UiObject(hintsObject, $"Hint{k}", new Vector2(0, 260 - 130 * k), new Vector2(100, 100));
+            var o = _kit.Rect(hintsObject, $"Hint{k}", new Vector2(0, 260 - 130 * k), new Vector2(100, 100));
             var back = o.Add<UiImage>();
             o.Add<UiButton>().Target = back;
             var button = o.Add<HintButtonView>();
@@ -275,11 +265,11 @@ public sealed class GameScene
 
     private WinView BuildWinView(SceneObject parent)
     {
-        var win = Ui<WinView>(parent, "WinView", Vector2.Zero, new Vector2(1200, 800));
+        var win = _kit.View<WinView>(parent, "WinView", Vector2.Zero, new Vector2(1200, 800));
         win.Object.Add<UiImage>();
         foreach (var (field, name, x) in new[] { ("_restartAnimatedButton", "Again", -300f), ("_menuAnimatedButton", "Menu", 0f), ("_nextLevelInChallengeButton", "Next", 300f) })
         {
-            var o = UiObject(win.Object, name, new Vector2(x, -300), new Vector2(200, 80));
+            var o = _kit.Rect(win.Object, name, new Vector2(x, -300), new Vector2(200, 80));
             var image = o.Add<UiImage>();
             o.Add<PressButton>().Target = image;
             SceneBinder.Set(win, field, o.Get<PressButton>());
@@ -290,7 +280,7 @@ public sealed class GameScene
 
     private FadeView BuildFade(SceneObject parent)
     {
-        var fade = Ui<FadeView>(parent, "FadeView", Vector2.Zero, new Vector2(1920, 1080));
+        var fade = _kit.View<FadeView>(parent, "FadeView", Vector2.Zero, new Vector2(1920, 1080));
         SceneBinder.Set(fade, "_textView", Text(fade.Object, "Loading", Vector2.Zero));
         fade.Object.SetActive(false);
         return fade;
@@ -298,8 +288,8 @@ public sealed class GameScene
 
     private PointsView BuildPointsView(SceneObject parent, OrthoCamera camera)
     {
-        var points = Ui<PointsView>(parent, "PointsView", Vector2.Zero, new Vector2(1920, 1080));
-        var label = UiObject(points.Object, "PointTemplate", Vector2.Zero, new Vector2(80, 40));
+        var points = _kit.View<PointsView>(parent, "PointsView", Vector2.Zero, new Vector2(1920, 1080));
+        var label = _kit.Rect(points.Object, "PointTemplate", Vector2.Zero, new Vector2(80, 40));
         var labelImage = label.Add<UiImage>();
         labelImage.CatchesHits = false;
         var pointView = label.Add<PointView>();
