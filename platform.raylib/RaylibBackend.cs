@@ -5,6 +5,11 @@ using Platform.Input;
 using Platform.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Platform.Backends.Raylib.Audio;
+using Platform.Backends.Raylib.Input;
+using Platform.Backends.Raylib.Rendering;
+using Platform.Backends.Raylib.Text;
+using Platform.Backends.Raylib.Window;
 
 namespace Platform.Backends.Raylib;
 

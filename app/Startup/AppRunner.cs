@@ -4,8 +4,11 @@ using MemoryGame.Tools;
 using MemoryGame;
 using Platform.Assets;
 using Platform.Backends.Headless;
-using Platform.Backends.Raylib;
 using Platform.Host;
+using Platform.Backends.Raylib;
+using Platform.Backends.Raylib.Rendering;
+using Platform.Backends.Raylib.Text;
+using Platform.Backends.Raylib.Window;
 
 namespace App.Startup;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Net.Sockets;
-using Platform.Backends.Raylib;
+using Platform.Backends.Raylib.Window;
 
 namespace Platform.Raylib.Tests;
 

@@ -1,6 +1,6 @@
 using Platform.Assets;
 using Platform.Audio;
-using Platform.Backends.Raylib;
+using Platform.Backends.Raylib.Audio;
 
 namespace Platform.Raylib.Tests;
 

@@ -1,6 +1,8 @@
 using Platform.Audio;
-using Platform.Backends.Raylib;
 using Platform.Host;
+using Platform.Backends.Raylib;
+using Platform.Backends.Raylib.Text;
+using Platform.Backends.Raylib.Window;
 
 namespace Platform.Raylib.Tests;
 

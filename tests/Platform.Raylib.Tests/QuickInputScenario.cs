@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Numerics;
-using Platform.Backends.Raylib;
 using Platform.Core;
 using Platform.Host;
 using Platform.Input;
 using Platform.SceneGraph;
 using Platform.Ui;
 using Platform.World;
+using Platform.Backends.Raylib;
+using Platform.Backends.Raylib.Text;
+using Platform.Backends.Raylib.Window;
 
 namespace Platform.Raylib.Tests;
 

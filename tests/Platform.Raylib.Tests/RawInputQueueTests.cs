@@ -1,5 +1,5 @@
-using Platform.Backends.Raylib;
 using Platform.Input;
+using Platform.Backends.Raylib.Input;
 
 namespace Platform.Raylib.Tests;
 

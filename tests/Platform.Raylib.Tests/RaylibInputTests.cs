@@ -1,6 +1,6 @@
-using Platform.Backends.Raylib;
 using Platform.Input;
 using Raylib_cs;
+using Platform.Backends.Raylib.Input;
 
 namespace Platform.Raylib.Tests;
 

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Platform.Assets;
-using Platform.Backends.Raylib;
 using Platform.Core;
 using Platform.Host;
 using Platform.Ui;
 using Platform.World;
+using Platform.Backends.Raylib;
+using Platform.Backends.Raylib.Text;
+using Platform.Backends.Raylib.Window;
 
 namespace Platform.Raylib.Tests;
 

@@ -27,7 +27,7 @@ public sealed class RedrawTests(VirtualDisplayFixture display) : WindowScenarioT
         Assert.True(int.Parse(f["moving.partial"]) >= 30, run.Describe());
         // ...every still frame but the periodic refreshes is left undrawn...
         int skipped = int.Parse(f["still.skipped"]);
-        int refreshes = Backends.Raylib.RedrawGate.RefreshFrames;
+        int refreshes = Backends.Raylib.Rendering.RedrawGate.RefreshFrames;
         Assert.InRange(skipped, RedrawScenario.StillFrames - RedrawScenario.StillFrames / refreshes - 1, RedrawScenario.StillFrames - RedrawScenario.StillFrames / (refreshes + 1));
         // ...and still takes its sixtieth of a second.
         Assert.InRange(double.Parse(f["still.msPerFrame"], System.Globalization.CultureInfo.InvariantCulture), 15.0, 25.0);

@@ -1,4 +1,4 @@
-using Platform.Backends.Raylib;
+using Platform.Backends.Raylib.Text;
 
 namespace Platform.Raylib.Tests;
 

@@ -1,7 +1,9 @@
 using System.Text.Json;
-using Platform.Backends.Raylib;
 using Platform.Host;
 using static Raylib_cs.Raylib;
+using Platform.Backends.Raylib;
+using Platform.Backends.Raylib.Text;
+using Platform.Backends.Raylib.Window;
 
 namespace Platform.Raylib.Tests;
 

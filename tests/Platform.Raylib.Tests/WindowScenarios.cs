@@ -1,11 +1,14 @@
 using System.Numerics;
 using Platform.Assets;
-using Platform.Backends.Raylib;
 using Platform.Core;
 using Platform.Host;
 using Platform.SceneGraph;
 using Platform.Ui;
 using Platform.World;
+using Platform.Backends.Raylib;
+using Platform.Backends.Raylib.Audio;
+using Platform.Backends.Raylib.Text;
+using Platform.Backends.Raylib.Window;
 
 namespace Platform.Raylib.Tests;
 

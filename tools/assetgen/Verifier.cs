@@ -4,8 +4,8 @@ using AssetGen.Audio;
 using AssetGen.Cards;
 using AssetGen.Drawing;
 using AssetGen.Output;
-using Platform.Backends.Raylib;
 using SkiaSharp;
+using Platform.Backends.Raylib.Audio;
 
 namespace AssetGen;
 

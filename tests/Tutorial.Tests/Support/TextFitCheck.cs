@@ -1,6 +1,6 @@
-using Platform.Backends.Raylib;
 using Platform.Core;
 using Platform.Ui;
+using Platform.Backends.Raylib.Text;
 
 namespace Tutorial.Tests.Support;
 

@@ -1,5 +1,5 @@
 using AssetGen.Output;
-using Platform.Backends.Raylib;
+using Platform.Backends.Raylib.Audio;
 
 namespace AssetGen.Audio;
 

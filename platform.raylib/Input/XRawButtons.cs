@@ -1,0 +1,132 @@
+using System.Runtime.InteropServices;
+
+namespace Platform.Backends.Raylib.Input;
+
+/// <summary>
+/// Every pointer button press and release on the X display, in order, from an Xlib connection of our own
+/// that listens to the input extension's raw button events on the root window. Raw events reach every
+/// client that asks for them, grabs or not, and take nothing from the window's own event stream, so a
+/// press released again before the next frame is still seen here. The connection is opened only once the
+/// window is up and closed before it: as the last client to leave an X server it would make the server
+/// reset itself under a window that is still starting (see <see cref="DisplayProbe"/>).
+/// </summary>
+internal sealed unsafe class XRawButtons : IDisposable
+{
+    private const int GenericEvent = 35;
+    private const int RawButtonPress = 15;
+    private const int RawButtonRelease = 16;
+    private const int AllMasterDevices = 1;
+
+    private readonly IntPtr m_Display;
+    private readonly int m_Opcode;
+    private readonly delegate* unmanaged[Cdecl]<IntPtr, int> m_Pending;
+    private readonly delegate* unmanaged[Cdecl]<IntPtr, byte*, int> m_NextEvent;
+    private readonly delegate* unmanaged[Cdecl]<IntPtr, byte*, int> m_GetEventData;
+    private readonly delegate* unmanaged[Cdecl]<IntPtr, byte*, void> m_FreeEventData;
+    private readonly delegate* unmanaged[Cdecl]<IntPtr, int> m_Close;
+    private bool m_Closed;
+
+    private XRawButtons(IntPtr x11, IntPtr display, int opcode)
+    {
+        m_Display = display;
+        m_Opcode = opcode;
+        m_Pending = (delegate* unmanaged[Cdecl]<IntPtr, int>)NativeLibrary.GetExport(x11, "XPending");
+        m_NextEvent = (delegate* unmanaged[Cdecl]<IntPtr, byte*, int>)NativeLibrary.GetExport(x11, "XNextEvent");
+        m_GetEventData = (delegate* unmanaged[Cdecl]<IntPtr, byte*, int>)NativeLibrary.GetExport(x11, "XGetEventData");
+        m_FreeEventData = (delegate* unmanaged[Cdecl]<IntPtr, byte*, void>)NativeLibrary.GetExport(x11, "XFreeEventData");
+        m_Close = (delegate* unmanaged[Cdecl]<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+    }
+
+    /// <summary>
+    /// Starts listening on the display in DISPLAY, or returns null where there is no X11, no input
+    /// extension of version 2.2 or later, or no libXi; then the window's own button state is all there is.
+    /// </summary>
+    public static XRawButtons? TryOpen()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+            return null;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return null;
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11) || !NativeLibrary.TryLoad("libXi.so.6", out var xi))
+            return null;
+        if (!NativeLibrary.TryGetExport(xi, "XIQueryVersion", out var queryVersion)
+            || !NativeLibrary.TryGetExport(xi, "XISelectEvents", out var selectEvents))
+            return null;
+        var open = (delegate* unmanaged[Cdecl]<byte*, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var display = open(null);
+        if (display == IntPtr.Zero)
+            return null;
+        var listener = new XRawButtons(x11, display, Select(x11, display, queryVersion, selectEvents));
+        if (listener.m_Opcode < 0)
+        {
+            listener.Dispose();
+            return null;
+        }
+        return listener;
+    }
+
+    /// <summary>The extension's opcode once raw button events are selected, or -1 when they cannot be.</summary>
+    private static int Select(IntPtr x11, IntPtr display, IntPtr queryVersion, IntPtr selectEvents)
+    {
+        var queryExtension = (delegate* unmanaged[Cdecl]<IntPtr, byte*, int*, int*, int*, int>)NativeLibrary.GetExport(x11, "XQueryExtension");
+        var root = (delegate* unmanaged[Cdecl]<IntPtr, ulong>)NativeLibrary.GetExport(x11, "XDefaultRootWindow");
+        var sync = (delegate* unmanaged[Cdecl]<IntPtr, int, int>)NativeLibrary.GetExport(x11, "XSync");
+        int opcode, firstEvent, firstError;
+        fixed (byte* name = "XInputExtension\0"u8)
+        {
+            if (queryExtension(display, name, &opcode, &firstEvent, &firstError) == 0)
+                return -1;
+        }
+        // Raw events go to every listener during grabs only from version 2.1 on; a click starts a grab.
+        int major = 2, minor = 2;
+        if (((delegate* unmanaged[Cdecl]<IntPtr, int*, int*, int>)queryVersion)(display, &major, &minor) != 0
+            || major < 2 || (major == 2 && minor < 2))
+            return -1;
+        var bits = stackalloc byte[4];
+        new Span<byte>(bits, 4).Clear();
+        bits[RawButtonPress >> 3] |= (byte)(1 << (RawButtonPress & 7));
+        bits[RawButtonRelease >> 3] |= (byte)(1 << (RawButtonRelease & 7));
+        // XIEventMask: int deviceid, int mask_len, unsigned char* mask.
+        var mask = stackalloc byte[16];
+        *(int*)mask = AllMasterDevices;
+        *(int*)(mask + 4) = 4;
+        *(byte**)(mask + 8) = bits;
+        if (((delegate* unmanaged[Cdecl]<IntPtr, ulong, byte*, int, int>)selectEvents)(display, root(display), mask, 1) != 0)
+            return -1;
+        sync(display, 0);
+        return opcode;
+    }
+
+    /// <summary>
+    /// Hands every button event that arrived since the last call to <paramref name="onButton"/> in order:
+    /// the X button number (1 left, 2 middle, 3 right; wheel steps come as 4 and up) and whether it went down.
+    /// </summary>
+    public void Read(Action<int, bool> onButton)
+    {
+        if (m_Closed)
+            return;
+        var e = stackalloc byte[192];
+        while (m_Pending(m_Display) > 0)
+        {
+            m_NextEvent(m_Display, e);
+            // XGenericEventCookie: int type @0, int extension @32, int evtype @36, void* data @48.
+            if (*(int*)e != GenericEvent || *(int*)(e + 32) != m_Opcode)
+                continue;
+            if (m_GetEventData(m_Display, e) == 0)
+                continue;
+            int type = *(int*)(e + 36);
+            var raw = *(byte**)(e + 48);
+            if (raw != null && (type == RawButtonPress || type == RawButtonRelease))
+                onButton(*(int*)(raw + 56), type == RawButtonPress); // XIRawEvent.detail
+            m_FreeEventData(m_Display, e);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (m_Closed)
+            return;
+        m_Closed = true;
+        m_Close(m_Display);
+    }
+}

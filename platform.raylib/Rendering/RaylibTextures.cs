@@ -1,0 +1,189 @@
+using Platform.Assets;
+using Platform.Host;
+using Platform.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Platform.Backends.Raylib.Rendering;
+
+/// <summary>
+/// Uploads each texture on its first draw and keeps it until the window closes. A file that cannot be
+/// decoded is reported once and then drawn as nothing, instead of being retried every frame.
+/// Filtering follows how a picture is drawn: one only ever drawn at or above its pixel size gets no
+/// mipmaps and bilinear filtering; one drawn smaller gets mipmaps, built on the CPU before the upload
+/// (building them on the GPU makes a software renderer compile shaders on the first frame), and
+/// trilinear filtering so it does not shimmer.
+/// </summary>
+public sealed class RaylibTextures : IDisposable
+{
+    /// <summary>Below this many window pixels per texture pixel a picture counts as drawn smaller.</summary>
+    public const float MinifiedBelow = 0.99f;
+
+    private readonly Dictionary<string, Entry> m_Loaded = new(StringComparer.Ordinal);
+    private readonly HashSet<string> m_Failed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Image Image, bool Opaque)> m_Decoded = new(StringComparer.Ordinal);
+    private readonly Log m_Log;
+    private bool m_Disposed;
+
+    public RaylibTextures(Log log)
+    {
+        m_Log = log;
+    }
+
+    public int Count => m_Loaded.Count;
+
+    /// <summary>
+    /// The uploaded texture for a draw at <paramref name="drawScale"/> window pixels per texture pixel,
+    /// and whether every pixel of it is opaque; false when it could not be loaded.
+    /// </summary>
+    public bool TryGet(TextureRef texture, float drawScale, out Texture2D result, out bool opaque)
+    {
+        opaque = false;
+        if (m_Loaded.TryGetValue(texture.Key, out var entry))
+        {
+            // Drawn smaller for the first time: from now on it needs its mipmaps.
+            if (!entry.Mipmapped && drawScale < MinifiedBelow)
+                Upgrade(texture, entry);
+            result = entry.Texture;
+            opaque = entry.Opaque;
+            return true;
+        }
+        result = default;
+        if (m_Disposed || m_Failed.Contains(texture.Key))
+            return false;
+
+        var (image, isOpaque) = m_Decoded.Remove(texture.Key, out var early) ? early : DecodeAndLook(texture);
+        if (image.Width <= 0 || image.Height <= 0)
+        {
+            if (image.Width > 0 || image.Height > 0)
+                UnloadImage(image);
+            m_Failed.Add(texture.Key);
+            m_Log.Error($"texture {texture.Key}: could not decode {texture.FilePath ?? "its PNG data"}; it is left out of the picture.");
+            return false;
+        }
+        bool mipmapped = drawScale < MinifiedBelow;
+        result = Upload(ref image, mipmapped);
+        if (result.Id == 0)
+        {
+            m_Failed.Add(texture.Key);
+            m_Log.Error($"texture {texture.Key}: the upload failed; it is left out of the picture.");
+            return false;
+        }
+        m_Loaded.Add(texture.Key, new Entry { Texture = result, Opaque = isOpaque, Mipmapped = mipmapped });
+        opaque = isOpaque;
+        return true;
+    }
+
+    /// <summary>
+    /// Decodes side by side the pictures of the list that are not uploaded yet, so a frame that brings
+    /// many new ones (the first frames) does not decode them one after the other; the uploads follow as
+    /// they are drawn, on this thread, which owns the GL context.
+    /// </summary>
+    public void Prefetch(DrawList list)
+    {
+        if (m_Disposed)
+            return;
+        List<TextureRef>? missing = null;
+        HashSet<string>? seen = null;
+        foreach (ref readonly var item in list.Items)
+            if (item.Texture is { } t && !m_Loaded.ContainsKey(t.Key) && !m_Failed.Contains(t.Key) && !m_Decoded.ContainsKey(t.Key)
+                && (seen ??= new(StringComparer.Ordinal)).Add(t.Key))
+                (missing ??= new()).Add(t);
+        if (missing is not { Count: > 1 })
+            return;
+        var decoded = new (Image, bool)[missing.Count];
+        Parallel.For(0, missing.Count, i => decoded[i] = DecodeAndLook(missing[i]));
+        for (int i = 0; i < missing.Count; i++)
+            m_Decoded[missing[i].Key] = decoded[i];
+    }
+
+    /// <summary>True when the texture was uploaded with mipmaps (it has been drawn smaller than its size).</summary>
+    public bool IsMipmapped(TextureRef texture) => m_Loaded.TryGetValue(texture.Key, out var e) && e.Mipmapped;
+
+    public void Dispose()
+    {
+        if (m_Disposed)
+            return;
+        m_Disposed = true;
+        foreach (var entry in m_Loaded.Values)
+            UnloadTexture(entry.Texture);
+        m_Loaded.Clear();
+        foreach (var (image, _) in m_Decoded.Values)
+            if (image.Width > 0 || image.Height > 0)
+                UnloadImage(image);
+        m_Decoded.Clear();
+    }
+
+    /// <summary>Uploads the image and frees it, with mipmaps and trilinear filtering when asked.</summary>
+    private static Texture2D Upload(ref Image image, bool mipmapped)
+    {
+        if (mipmapped)
+            ImageMipmaps(ref image);
+        var texture = LoadTextureFromImage(image);
+        UnloadImage(image);
+        if (texture.Id == 0)
+            return texture;
+        SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>Replaces a texture uploaded without mipmaps by one with them; keeps the old one if that fails.</summary>
+    private void Upgrade(TextureRef texture, Entry entry)
+    {
+        entry.Mipmapped = true;
+        var image = Decode(texture);
+        if (image.Width <= 0 || image.Height <= 0)
+            return;
+        var upgraded = Upload(ref image, mipmapped: true);
+        if (upgraded.Id == 0)
+        {
+            m_Log.Warn($"texture {texture.Key}: its mipmaps could not be uploaded; it is drawn without them.");
+            return;
+        }
+        UnloadTexture(entry.Texture);
+        entry.Texture = upgraded;
+    }
+
+    private static unsafe bool IsOpaque(Image image)
+    {
+        switch (image.Format)
+        {
+            case PixelFormat.UncompressedGrayscale:
+            case PixelFormat.UncompressedR5G6B5:
+            case PixelFormat.UncompressedR8G8B8:
+                return true;
+            case PixelFormat.UncompressedR8G8B8A8:
+                var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+                for (int i = 3; i < pixels.Length; i += 4)
+                    if (pixels[i] != 255)
+                        return false;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Decodes the picture and finds whether it is opaque; raylib's decoding needs no GL context, so any thread may.</summary>
+    private static (Image Image, bool Opaque) DecodeAndLook(TextureRef texture)
+    {
+        var image = Decode(texture);
+        return (image, image.Width > 0 && image.Height > 0 && IsOpaque(image));
+    }
+
+    private static Image Decode(TextureRef texture)
+    {
+        if (texture.PngData is { Length: > 0 } data)
+            return LoadImageFromMemory(".png", data);
+        if (texture.FilePath is { } path && File.Exists(path))
+            return LoadImage(path);
+        return default;
+    }
+
+    private sealed class Entry
+    {
+        public Texture2D Texture;
+        public bool Opaque;
+        public bool Mipmapped;
+    }
+}

@@ -1,0 +1,189 @@
+using Platform.Core;
+using Platform.Rendering;
+using static Raylib_cs.Raylib;
+
+namespace Platform.Backends.Raylib.Rendering;
+
+/// <summary>What a frame needs done to show its draw list.</summary>
+public enum Redraw
+{
+    /// <summary>The screen already shows it: nothing is drawn or swapped.</summary>
+    None,
+
+    /// <summary>The kept picture is right but is shown again, in case the window system dropped it.</summary>
+    Present,
+
+    /// <summary>The whole picture is drawn again.</summary>
+    Whole,
+
+    /// <summary>Only <see cref="RedrawGate.Parts"/> of the picture are drawn again.</summary>
+    Parts,
+}
+
+/// <summary>
+/// Decides how much of a frame has to be drawn, against the last list drawn into the kept picture. A
+/// frame whose draw list equals it changes nothing on the screen, so it is not drawn and its buffers are
+/// not swapped; it still waits for the frame rate target and polls input, as the end of a drawn frame
+/// does. Otherwise only the rectangles the changed items touch, before and after, are drawn again; when
+/// they cover much of the window, the whole. A new window size, a change of focus or of the minimised
+/// state draws the whole again, and every <see cref="RefreshFrames"/>th undrawn frame shows the kept
+/// picture again, which heals a picture lost to an uncovering the window system does not report.
+/// </summary>
+public sealed class RedrawGate
+{
+    /// <summary>At most this many frames in a row are not shown.</summary>
+    public const int RefreshFrames = 30;
+
+    /// <summary>At most this many separate rectangles are drawn; more are joined into one.</summary>
+    public const int MaxParts = 4;
+
+    /// <summary>When the changed rectangles cover more than this share of the window, the whole is drawn.</summary>
+    public const float WholeAbove = 0.5f;
+
+    private readonly DrawList m_Shown = new();
+    private readonly List<RectF> m_Parts = new();
+    private readonly int m_TargetFps;
+    private bool m_HasShown;
+    private int m_Width, m_Height;
+    private bool m_Focused, m_Minimised;
+    private int m_Skipped;
+    private double m_FrameEnd = -1;
+
+    public RedrawGate(int targetFps)
+    {
+        m_TargetFps = targetFps;
+    }
+
+    /// <summary>Frames not drawn since the window opened.</summary>
+    public long SkippedTotal { get; private set; }
+
+    /// <summary>Frames of which only parts were drawn since the window opened.</summary>
+    public long PartialTotal { get; private set; }
+
+    /// <summary>For <see cref="Redraw.Parts"/>: the window rectangles to draw again, none overlapping another.</summary>
+    public IReadOnlyList<RectF> Parts => m_Parts;
+
+    /// <summary>
+    /// What this frame needs; <paramref name="extent"/> gives the window pixels an item of a list may touch.
+    /// A list that differs only in what does not show is taken as the one shown.
+    /// </summary>
+    public Redraw Plan(DrawList list, int width, int height, bool focused, bool minimised, Func<DrawList, int, RectF> extent)
+    {
+        bool windowChanged = width != m_Width || height != m_Height || focused != m_Focused || minimised != m_Minimised;
+        m_Width = width;
+        m_Height = height;
+        m_Focused = focused;
+        m_Minimised = minimised;
+        m_Parts.Clear();
+        if (!m_HasShown || windowChanged || list.Background != m_Shown.Background || list.ScreenSize != m_Shown.ScreenSize)
+            return Redraw.Whole;
+        if (m_Shown.SameAs(list))
+            return m_Skipped >= RefreshFrames ? Redraw.Present : Redraw.None;
+
+        int count = Math.Max(list.Count, m_Shown.Count);
+        for (int i = 0; i < count; i++)
+        {
+            if (i < list.Count && i < m_Shown.Count && SameItem(m_Shown, list, i))
+                continue;
+            if (i < m_Shown.Count)
+                Add(extent(m_Shown, i));
+            if (i < list.Count)
+                Add(extent(list, i));
+        }
+        if (m_Parts.Count > MaxParts)
+            JoinAll();
+        float area = 0f;
+        foreach (var r in m_Parts)
+            area += r.Width * r.Height;
+        if (area > WholeAbove * width * height)
+        {
+            m_Parts.Clear();
+            return Redraw.Whole;
+        }
+        if (m_Parts.Count > 0)
+        {
+            PartialTotal++;
+            return Redraw.Parts;
+        }
+        // Nothing that shows has changed.
+        m_Shown.CopyFrom(list);
+        return m_Skipped >= RefreshFrames ? Redraw.Present : Redraw.None;
+    }
+
+    /// <summary>Remembers the list just drawn into the kept picture and shown; called after the buffers were swapped.</summary>
+    public void Drawn(DrawList list, double now)
+    {
+        m_Shown.CopyFrom(list);
+        m_HasShown = true;
+        Shown(now);
+    }
+
+    /// <summary>The kept picture was shown again unchanged.</summary>
+    public void Shown(double now)
+    {
+        m_Skipped = 0;
+        m_FrameEnd = now;
+    }
+
+    /// <summary>Ends a frame that is not shown: waits out the rest of its time, then polls input for the next.</summary>
+    public void Skip()
+    {
+        m_Skipped++;
+        SkippedTotal++;
+        if (m_TargetFps > 0 && m_FrameEnd >= 0)
+        {
+            double wait = m_FrameEnd + 1.0 / m_TargetFps - GetTime();
+            if (wait > 0)
+                WaitTime(wait);
+        }
+        m_FrameEnd = GetTime();
+        PollInputEvents();
+    }
+
+    private static bool SameItem(DrawList a, DrawList b, int i)
+    {
+        ref readonly var x = ref a[i];
+        if (!x.Equals(b[i]))
+            return false;
+        // Lines and triangles are equal only with the same points.
+        return x.Kind is not (DrawKind.Lines or DrawKind.Triangles) || x.PointCount <= 0 ||
+               a.Points.Slice(x.PointStart, x.PointCount).SequenceEqual(b.Points.Slice(x.PointStart, x.PointCount));
+    }
+
+    /// <summary>Adds a rectangle, in whole pixels inside the window, joined with any it overlaps.</summary>
+    private void Add(RectF r)
+    {
+        float x0 = MathF.Max(0f, MathF.Floor(r.X)), y0 = MathF.Max(0f, MathF.Floor(r.Y));
+        float x1 = MathF.Min(m_Width, MathF.Ceiling(r.XMax)), y1 = MathF.Min(m_Height, MathF.Ceiling(r.YMax));
+        if (x1 <= x0 || y1 <= y0)
+            return;
+        var add = new RectF(x0, y0, x1 - x0, y1 - y0);
+        for (int i = m_Parts.Count - 1; i >= 0; i--)
+        {
+            if (!Overlap(m_Parts[i], add))
+                continue;
+            add = Union(m_Parts[i], add);
+            m_Parts.RemoveAt(i);
+            // The grown rectangle may now overlap ones already passed.
+            i = m_Parts.Count;
+        }
+        m_Parts.Add(add);
+    }
+
+    private void JoinAll()
+    {
+        var all = m_Parts[0];
+        foreach (var r in m_Parts)
+            all = Union(all, r);
+        m_Parts.Clear();
+        m_Parts.Add(all);
+    }
+
+    private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        return new RectF(x, y, MathF.Max(a.XMax, b.XMax) - x, MathF.Max(a.YMax, b.YMax) - y);
+    }
+}

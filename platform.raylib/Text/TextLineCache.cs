@@ -1,0 +1,55 @@
+namespace Platform.Backends.Raylib.Text;
+
+/// <summary>
+/// Remembers how each drawn text breaks into lines and how wide each line is, per font, size and box
+/// width, so a steady frame neither wraps nor measures again. Entries a whole frame did not use are
+/// dropped, so texts that changed or vanished do not pile up.
+/// </summary>
+public sealed class TextLineCache
+{
+    private Dictionary<Key, TextLines> m_Current = new();
+    private Dictionary<Key, TextLines> m_Previous = new();
+
+    /// <summary>Number of layouts kept for the frame being drawn and the one before.</summary>
+    public int Count => m_Current.Count + m_Previous.Count;
+
+    /// <summary>
+    /// Starts a frame: what the last frame used stays available, what it did not use is forgotten.
+    /// </summary>
+    public void NextFrame()
+    {
+        (m_Current, m_Previous) = (m_Previous, m_Current);
+        m_Current.Clear();
+    }
+
+    /// <summary>
+    /// The lines of <paramref name="text"/> in font <paramref name="fontId"/> at <paramref name="pixelSize"/>,
+    /// wrapped to <paramref name="width"/> when <paramref name="wrap"/> is set. <paramref name="measure"/>
+    /// must give widths in that font and size; it is only called when the layout is not known yet.
+    /// </summary>
+    public TextLines Get(string text, uint fontId, float pixelSize, float width, bool wrap, Func<string, float> measure)
+    {
+        wrap = wrap && width > 0f;
+        // An unwrapped text does not depend on the box width, so a box that grows keeps its layout.
+        var key = new Key(text, fontId, pixelSize, wrap ? width : 0f, wrap);
+        if (m_Current.TryGetValue(key, out var lines))
+            return lines;
+        if (!m_Previous.Remove(key, out lines))
+            lines = Layout(text, width, wrap, measure);
+        m_Current[key] = lines;
+        return lines;
+    }
+
+    private static TextLines Layout(string text, float width, bool wrap, Func<string, float> measure)
+    {
+        string[] lines = wrap ? TextWrapper.Wrap(text, width, measure).ToArray()
+            : text.Contains('\n') ? text.Replace("\r\n", "\n").Split('\n')
+            : new[] { text };
+        var widths = new float[lines.Length];
+        for (int i = 0; i < lines.Length; i++)
+            widths[i] = lines[i].Length == 0 ? 0f : measure(lines[i]);
+        return new TextLines(lines, widths);
+    }
+
+    private readonly record struct Key(string Text, uint FontId, float PixelSize, float Width, bool Wrap);
+}

@@ -1,0 +1,91 @@
+using Platform.Core;
+using Platform.Host;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Platform.Backends.Raylib.Rendering;
+
+namespace Platform.Backends.Raylib.Window;
+
+/// <summary>
+/// The one native window. Esc is not an exit key here: quitting is the close request alone, which the
+/// game turns into its own quit sequence. Focus and minimise are read each frame so the host can see
+/// their edges.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    private static int s_Open;
+    private bool m_Closed;
+
+    private RaylibWindow(WindowSettings settings)
+    {
+        Settings = settings;
+    }
+
+    public WindowSettings Settings { get; }
+
+    /// <summary>
+    /// Opens the window, or returns null with the reason when there is no display or it cannot open.
+    /// Only one window may be open in a process, since raylib keeps a single global context.
+    /// </summary>
+    public static RaylibWindow? TryOpen(WindowSettings settings, Log log, out string error)
+    {
+        // Held until raylib's own connection is up: see DisplayProbe for why it must not close before.
+        using var probe = DisplayProbe.Connect(out error);
+        if (probe == null)
+            return null;
+        if (Interlocked.Exchange(ref s_Open, 1) == 1)
+        {
+            error = "a window is already open in this process";
+            return null;
+        }
+        // Raylib reports every texture and shader; its errors matter, its warnings only when diagnosing.
+        SetTraceLogLevel(settings.ShowRaylibWarnings ? TraceLogLevel.Warning : TraceLogLevel.Error);
+        var flags = ConfigFlags.VSyncHint;
+        if (settings.Resizable)
+            flags |= ConfigFlags.ResizableWindow;
+        SetConfigFlags(flags);
+        InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!IsWindowReady())
+        {
+            Interlocked.Exchange(ref s_Open, 0);
+            error = "the window could not be opened (no usable OpenGL context)";
+            return null;
+        }
+        SetWindowMinSize(320, 180);
+        SetTargetFPS(settings.TargetFps);
+        SetExitKey(KeyboardKey.Null);
+        if (settings.SoftwareCursor)
+            HideCursor();
+        log.Info($"window: {GetScreenWidth()}x{GetScreenHeight()} opened");
+        error = "";
+        return new RaylibWindow(settings);
+    }
+
+    public int Width => GetScreenWidth();
+    public int Height => GetScreenHeight();
+    public bool CloseRequested => !m_Closed && WindowShouldClose();
+    public bool Focused => !m_Closed && IsWindowFocused();
+    public bool Minimised => !m_Closed && IsWindowMinimized();
+
+    /// <summary>Seconds since the window opened, from raylib's clock.</summary>
+    public double Time => GetTime();
+
+    /// <summary>Starts drawing a frame on a cleared window.</summary>
+    public void BeginFrame(Rgba clear)
+    {
+        BeginDrawing();
+        ClearBackground(RaylibCanvas.ToColor(clear));
+    }
+
+    /// <summary>Shows the frame, waits for the frame rate target and polls input for the next frame.</summary>
+    public void EndFrame() => EndDrawing();
+
+    public void Dispose()
+    {
+        if (m_Closed)
+            return;
+        m_Closed = true;
+        CloseWindow();
+        Interlocked.Exchange(ref s_Open, 0);
+    }
+}
