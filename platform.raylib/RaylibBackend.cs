@@ -19,35 +19,35 @@ namespace Platform.Backends.Raylib;
 /// </summary>
 public sealed class RaylibBackend : IBackend, IDisposable
 {
-    private readonly RaylibWindow m_Window;
-    private readonly RaylibFonts m_Fonts;
-    private readonly RaylibTextures m_Textures;
-    private readonly RaylibRenderer m_Renderer;
-    private readonly RaylibInput m_Input;
-    private readonly Log m_Log;
-    private readonly RedrawGate m_Redraw;
-    private readonly KeptPicture m_Kept = new();
+    private readonly RaylibWindow _Window;
+    private readonly RaylibFonts _Fonts;
+    private readonly RaylibTextures _Textures;
+    private readonly RaylibRenderer _Renderer;
+    private readonly RaylibInput _Input;
+    private readonly Log _Log;
+    private readonly RedrawGate _Redraw;
+    private readonly KeptPicture _Kept = new();
     // Made once, so planning a frame does not make a new delegate.
-    private readonly Func<DrawList, int, Platform.Core.RectF> m_Extent;
-    private DrawList? m_Last;
-    private bool m_SystemCursorVisible;
-    private double m_LastPoll = -1;
-    private double m_LastShown = -1;
-    private double m_PollTime;
-    private bool m_ShutDown;
+    private readonly Func<DrawList, int, Platform.Core.RectF> _Extent;
+    private DrawList? _Last;
+    private bool _SystemCursorVisible;
+    private double _LastPoll = -1;
+    private double _LastShown = -1;
+    private double _PollTime;
+    private bool _ShutDown;
 
     private RaylibBackend(RaylibWindow window, Log log, IAudioBackend audio, RaylibFonts fonts)
     {
-        m_Window = window;
-        m_Log = log;
-        m_Input = new RaylibInput();
+        _Window = window;
+        _Log = log;
+        _Input = new RaylibInput();
         Audio = audio;
-        m_Fonts = fonts;
-        m_Textures = new RaylibTextures(log);
-        m_Renderer = new RaylibRenderer(m_Textures, new RaylibCanvas(m_Fonts));
-        m_SystemCursorVisible = !window.Settings.SoftwareCursor;
-        m_Redraw = new RedrawGate(window.Settings.TargetFps);
-        m_Extent = m_Renderer.Extent;
+        _Fonts = fonts;
+        _Textures = new RaylibTextures(log);
+        _Renderer = new RaylibRenderer(_Textures, new RaylibCanvas(_Fonts));
+        _SystemCursorVisible = !window.Settings.SoftwareCursor;
+        _Redraw = new RedrawGate(window.Settings.TargetFps);
+        _Extent = _Renderer.Extent;
     }
 
     /// <summary>
@@ -96,131 +96,131 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>The sound device's backend, or the silent one when no device opened.</summary>
     public IAudioBackend Audio { get; }
 
-    public RaylibFonts Fonts => m_Fonts;
+    public RaylibFonts Fonts => _Fonts;
 
     /// <summary>True while the pointer buttons come from the display's raw events (every press kept).</summary>
-    public bool UsesRawButtons => m_Input.UsesRawButtons;
+    public bool UsesRawButtons => _Input.UsesRawButtons;
 
     /// <summary>Frame times since the window opened, for the frame-rate report; kept only when the settings ask.</summary>
     public FrameStats Stats { get; } = new();
 
     /// <summary>Frames not drawn because the screen already showed them.</summary>
-    public long SkippedFrames => m_Redraw.SkippedTotal;
+    public long SkippedFrames => _Redraw.SkippedTotal;
 
     /// <summary>Frames of which only the changed parts were drawn.</summary>
-    public long PartialFrames => m_Redraw.PartialTotal;
+    public long PartialFrames => _Redraw.PartialTotal;
 
-    public Vector2 ScreenPixels => new(m_Window.Width, m_Window.Height);
-    public bool CloseRequested => !m_ShutDown && m_Window.CloseRequested;
-    public bool Focused => !m_ShutDown && m_Window.Focused;
-    public bool Minimised => !m_ShutDown && m_Window.Minimised;
+    public Vector2 ScreenPixels => new(_Window.Width, _Window.Height);
+    public bool CloseRequested => !_ShutDown && _Window.CloseRequested;
+    public bool Focused => !_ShutDown && _Window.Focused;
+    public bool Minimised => !_ShutDown && _Window.Minimised;
 
     public InputState Poll(out double realDeltaSeconds)
     {
-        double now = m_Window.Time;
-        realDeltaSeconds = m_LastPoll < 0 ? 1.0 / 60.0 : now - m_LastPoll;
-        m_LastPoll = now;
-        m_PollTime = now;
-        return m_Input.Poll(m_Window.Height);
+        double now = _Window.Time;
+        realDeltaSeconds = _LastPoll < 0 ? 1.0 / 60.0 : now - _LastPoll;
+        _LastPoll = now;
+        _PollTime = now;
+        return _Input.Poll(_Window.Height);
     }
 
     public void Render(DrawList list)
     {
-        if (m_ShutDown)
+        if (_ShutDown)
             return;
-        m_Last = list;
-        if (list.SystemCursorVisible != m_SystemCursorVisible)
+        _Last = list;
+        if (list.SystemCursorVisible != _SystemCursorVisible)
         {
-            m_SystemCursorVisible = list.SystemCursorVisible;
-            if (m_SystemCursorVisible)
+            _SystemCursorVisible = list.SystemCursorVisible;
+            if (_SystemCursorVisible)
                 ShowCursor();
             else
                 HideCursor();
         }
-        double drawStart = m_Window.Time, drawn = drawStart;
+        double drawStart = _Window.Time, drawn = drawStart;
         var plan = Plan(list);
         if (plan != Redraw.None)
-            m_Textures.Prefetch(list);
+            _Textures.Prefetch(list);
         if (plan == Redraw.None)
-            m_Redraw.Skip();
-        else if (!m_Kept.IsReady)
+            _Redraw.Skip();
+        else if (!_Kept.IsReady)
         {
             // Without a kept picture every shown frame is drawn whole, straight into the window.
-            m_Window.BeginFrame(list.Background);
-            m_Renderer.Draw(list);
-            drawn = m_Window.Time;
-            m_Window.EndFrame();
-            m_Redraw.Drawn(list, m_Window.Time);
+            _Window.BeginFrame(list.Background);
+            _Renderer.Draw(list);
+            drawn = _Window.Time;
+            _Window.EndFrame();
+            _Redraw.Drawn(list, _Window.Time);
         }
         else
         {
             if (plan != Redraw.Present)
             {
-                m_Kept.BeginDrawing();
+                _Kept.BeginDrawing();
                 if (plan == Redraw.Whole)
-                    m_Renderer.Draw(list, clear: true);
+                    _Renderer.Draw(list, clear: true);
                 else
-                    foreach (var part in m_Redraw.Parts)
-                        m_Renderer.Draw(list, part, clear: true);
-                m_Kept.EndDrawing();
+                    foreach (var part in _Redraw.Parts)
+                        _Renderer.Draw(list, part, clear: true);
+                _Kept.EndDrawing();
             }
-            drawn = m_Window.Time;
+            drawn = _Window.Time;
             // The back buffer is not cleared: it keeps the picture of an earlier swap, and only what
             // that lacks is copied in.
             BeginDrawing();
-            m_Kept.Show(plan == Redraw.Parts ? m_Redraw.Parts : null);
-            m_Window.EndFrame();
+            _Kept.Show(plan == Redraw.Parts ? _Redraw.Parts : null);
+            _Window.EndFrame();
             if (plan == Redraw.Present)
-                m_Redraw.Shown(m_Window.Time);
+                _Redraw.Shown(_Window.Time);
             else
-                m_Redraw.Drawn(list, m_Window.Time);
+                _Redraw.Drawn(list, _Window.Time);
         }
-        double shown = m_Window.Time;
-        if (m_LastShown >= 0 && m_Window.Settings.MeasureFrames)
-            Stats.Add(shown - m_LastShown, drawn - m_PollTime, drawn - drawStart, plan is Redraw.Whole or Redraw.Parts);
-        m_LastShown = shown;
+        double shown = _Window.Time;
+        if (_LastShown >= 0 && _Window.Settings.MeasureFrames)
+            Stats.Add(shown - _LastShown, drawn - _PollTime, drawn - drawStart, plan is Redraw.Whole or Redraw.Parts);
+        _LastShown = shown;
     }
 
     /// <summary>What the frame needs drawn; a window whose kept picture is new or missing draws whole.</summary>
     private Redraw Plan(DrawList list)
     {
-        int w = m_Window.Width, h = m_Window.Height;
-        var plan = m_Redraw.Plan(list, w, h, m_Window.Focused, m_Window.Minimised, m_Extent);
+        int w = _Window.Width, h = _Window.Height;
+        var plan = _Redraw.Plan(list, w, h, _Window.Focused, _Window.Minimised, _Extent);
         if (w <= 0 || h <= 0)
             return Redraw.None;
-        return m_Kept.Fit(w, h) ? Redraw.Whole : plan;
+        return _Kept.Fit(w, h) ? Redraw.Whole : plan;
     }
 
     /// <summary>Draws the last frame again into an offscreen picture and writes it as PNG.</summary>
     public bool Capture(string path)
     {
-        if (m_ShutDown)
+        if (_ShutDown)
         {
-            m_Log.Error($"screenshot: the window is closed; {path} not written.");
+            _Log.Error($"screenshot: the window is closed; {path} not written.");
             return false;
         }
-        var list = m_Last;
-        return RaylibScreenshot.Save(path, m_Window.Width, m_Window.Height, () =>
+        var list = _Last;
+        return RaylibScreenshot.Save(path, _Window.Width, _Window.Height, () =>
         {
             if (list == null)
                 return;
             ClearBackground(RaylibCanvas.ToColor(list.Background));
-            m_Renderer.Draw(list);
-        }, m_Log);
+            _Renderer.Draw(list);
+        }, _Log);
     }
 
     /// <summary>Releases sound, textures and fonts, then closes the window. Safe to call twice.</summary>
     public void Shutdown()
     {
-        if (m_ShutDown)
+        if (_ShutDown)
             return;
-        m_ShutDown = true;
+        _ShutDown = true;
         (Audio as IDisposable)?.Dispose();
-        m_Input.Dispose();
-        m_Kept.Dispose();
-        m_Textures.Dispose();
-        m_Fonts.Dispose();
-        m_Window.Dispose();
+        _Input.Dispose();
+        _Kept.Dispose();
+        _Textures.Dispose();
+        _Fonts.Dispose();
+        _Window.Dispose();
     }
 
     public void Dispose() => Shutdown();

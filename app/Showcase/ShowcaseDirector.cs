@@ -18,9 +18,9 @@ public sealed class ShowcaseDirector : SceneComponent
     private static readonly string[] s_Languages = { "En", "De", "Es", "Ru" };
     private static readonly string[] s_TextKeys = { "PushFirstPlay", "Settings", "VeryHard", "WellDone", "Loading" };
 
-    private readonly Dictionary<string, Atlas> m_Atlases = new(StringComparer.Ordinal);
-    private List<GroupRecord>? m_Groups;
-    private int m_Waiting;
+    private readonly Dictionary<string, Atlas> _Atlases = new(StringComparer.Ordinal);
+    private List<GroupRecord>? _Groups;
+    private int _Waiting;
 
     public UiLayer? Layer { get; set; }
 
@@ -33,15 +33,15 @@ public sealed class ShowcaseDirector : SceneComponent
     {
         var catalog = Services.Catalog;
         SoftwareCursor.Install(Scene);
-        m_Waiting = 2;
+        _Waiting = 2;
         catalog.LoadOne<TextBlob>("GroupList").Completed += r =>
         {
             if (r.Result is { } text)
             {
-                m_Groups = JsonRecords.Read<GroupListRecord>(text).Data;
-                foreach (var g in m_Groups)
+                _Groups = JsonRecords.Read<GroupListRecord>(text).Data;
+                foreach (var g in _Groups)
                 {
-                    m_Waiting++;
+                    _Waiting++;
                     catalog.LoadOne<Atlas>(g.Path).Completed += a => Arrived(g.Path, a);
                 }
             }
@@ -56,7 +56,7 @@ public sealed class ShowcaseDirector : SceneComponent
     private void Arrived(string key, CatalogRequest<Atlas> request)
     {
         if (request.Result is { } atlas)
-            m_Atlases[key] = atlas;
+            _Atlases[key] = atlas;
         else
             Services.Log.Error($"showcase: atlas {key} did not load ({request.Error})");
         Done();
@@ -64,14 +64,14 @@ public sealed class ShowcaseDirector : SceneComponent
 
     private void Done()
     {
-        if (--m_Waiting == 0)
+        if (--_Waiting == 0)
             Build();
     }
 
     private void Build()
     {
-        var groups = m_Groups ?? new List<GroupRecord>();
-        m_Atlases.TryGetValue("Logos", out var logos);
+        var groups = _Groups ?? new List<GroupRecord>();
+        _Atlases.TryGetValue("Logos", out var logos);
         float top = 3.0f;
         for (int row = 0; row < groups.Count; row++)
         {
@@ -80,7 +80,7 @@ public sealed class ShowcaseDirector : SceneComponent
             AddLabel(g.Name, y);
             if (logos?.GetSprite(g.Path) is { } logo)
                 AddCard($"{g.Path} logo", logo, null, new Vector2(-4.0f, y), 180f, 0f);
-            if (!m_Atlases.TryGetValue(g.Path, out var atlas))
+            if (!_Atlases.TryGetValue(g.Path, out var atlas))
                 continue;
             var back = atlas.GetSprite("logoMini");
             for (int k = 0; k < 7; k++)

@@ -26,13 +26,13 @@ public sealed class AppRunner
     /// <summary>Frames a headless run takes when neither the scene nor --frames ends it sooner.</summary>
     public const int DefaultHeadlessFrames = 600;
 
-    private readonly TextWriter m_Out;
-    private readonly TextWriter m_Error;
+    private readonly TextWriter _Out;
+    private readonly TextWriter _Error;
 
     public AppRunner(TextWriter stdout, TextWriter stderr)
     {
-        m_Out = stdout;
-        m_Error = stderr;
+        _Out = stdout;
+        _Error = stderr;
     }
 
     public int Run(IReadOnlyList<string> args)
@@ -42,8 +42,8 @@ public sealed class AppRunner
             return Fail(CannotStart, error);
         if (options.Help)
         {
-            m_Out.WriteLine(AppOptionsParser.Usage);
-            m_Out.WriteLine("Scenes: " + string.Join(", ", SceneCatalog.Names));
+            _Out.WriteLine(AppOptionsParser.Usage);
+            _Out.WriteLine("Scenes: " + string.Join(", ", SceneCatalog.Names));
             return Ok;
         }
         var sceneName = options.Scene ?? SceneCatalog.DefaultScene;
@@ -138,7 +138,7 @@ public sealed class AppRunner
                     break;
             }
             if (options.FrameStats)
-                m_Out.WriteLine(backend.Stats.Report());
+                _Out.WriteLine(backend.Stats.Report());
             host.Quit();
             return Ok;
         }
@@ -181,7 +181,7 @@ public sealed class AppRunner
 
     private int Fail(int code, string message)
     {
-        m_Error.WriteLine("error: " + message);
+        _Error.WriteLine("error: " + message);
         return code;
     }
 }

@@ -14,22 +14,22 @@ public class CommandManager
 
     public delegate void Action(CommandManager manager);
 
-    private readonly LinkedList<Command> m_Commands = new();
-    private readonly Stack<Command> m_UndoCommands = new();
+    private readonly LinkedList<Command> _Commands = new();
+    private readonly Stack<Command> _UndoCommands = new();
     private readonly StateMachine m_StateMachine = new();
-    private readonly IdleState m_IdleState;
-    private readonly ExecuteState m_ExecuteState;
-    private readonly UndoState m_UndoState;
-    private readonly RedoState m_RedoState;
+    private readonly IdleState _IdleState;
+    private readonly ExecuteState _ExecuteState;
+    private readonly UndoState _UndoState;
+    private readonly RedoState _RedoState;
 
     /// <param name="commandsMaxPoolSize">The history bound; 0 or less keeps every command.</param>
     public CommandManager(int commandsMaxPoolSize)
     {
         CommandsMaxPoolSize = commandsMaxPoolSize;
-        m_IdleState = new IdleState { StateMachine = m_StateMachine };
-        m_ExecuteState = new ExecuteState(this) { StateMachine = m_StateMachine };
-        m_UndoState = new UndoState(this) { StateMachine = m_StateMachine };
-        m_RedoState = new RedoState(this) { StateMachine = m_StateMachine };
+        _IdleState = new IdleState { StateMachine = m_StateMachine };
+        _ExecuteState = new ExecuteState(this) { StateMachine = m_StateMachine };
+        _UndoState = new UndoState(this) { StateMachine = m_StateMachine };
+        _RedoState = new RedoState(this) { StateMachine = m_StateMachine };
     }
 
     public event ExecuteCommandAction? Executed;
@@ -42,55 +42,55 @@ public class CommandManager
 
     public int CommandsMaxPoolSize { get; }
 
-    public int CommandsPoolSize => m_Commands.Count;
+    public int CommandsPoolSize => _Commands.Count;
 
-    public int UndoCommandsPoolSize => m_UndoCommands.Count;
+    public int UndoCommandsPoolSize => _UndoCommands.Count;
 
     public void Execute(Command command)
     {
         ReturnToIdle();
-        m_ExecuteState.Command = command;
-        m_StateMachine.State = m_ExecuteState;
-        Executed?.Invoke(this, command, m_ExecuteState.DeclinedUndoCommands);
+        _ExecuteState.Command = command;
+        m_StateMachine.State = _ExecuteState;
+        Executed?.Invoke(this, command, _ExecuteState.DeclinedUndoCommands);
     }
 
     public void Undo()
     {
-        if (m_Commands.Count == 0) return;
+        if (_Commands.Count == 0) return;
         ReturnToIdle();
-        m_StateMachine.State = m_UndoState;
-        Undid?.Invoke(this, m_UndoState.LastUndoCommand!);
+        m_StateMachine.State = _UndoState;
+        Undid?.Invoke(this, _UndoState.LastUndoCommand!);
     }
 
     public void Redo()
     {
-        if (m_UndoCommands.Count == 0) return;
+        if (_UndoCommands.Count == 0) return;
         ReturnToIdle();
-        m_StateMachine.State = m_RedoState;
-        Redid?.Invoke(this, m_RedoState.LastRedoCommand!);
+        m_StateMachine.State = _RedoState;
+        Redid?.Invoke(this, _RedoState.LastRedoCommand!);
     }
 
     public void Clear()
     {
-        m_Commands.Clear();
-        m_UndoCommands.Clear();
+        _Commands.Clear();
+        _UndoCommands.Clear();
         Cleared?.Invoke(this);
     }
 
     /// <summary>The command at that place of the history, the oldest at 0.</summary>
-    public Command GetCommand(int index) => m_Commands.ElementAt(index);
+    public Command GetCommand(int index) => _Commands.ElementAt(index);
 
-    public Command GetLastUndo() => m_UndoCommands.Peek();
+    public Command GetLastUndo() => _UndoCommands.Peek();
 
-    public bool IsContain(Command command) => m_Commands.Contains(command);
+    public bool IsContain(Command command) => _Commands.Contains(command);
 
-    public bool IsUndidCommand(Command command) => m_UndoCommands.Contains(command);
+    public bool IsUndidCommand(Command command) => _UndoCommands.Contains(command);
 
     // An operation interrupted by an exception leaves the machine in its state; entering that state again
     // would then do nothing at all.
     private void ReturnToIdle()
     {
-        if (m_StateMachine.State != null && m_StateMachine.State != m_IdleState) m_StateMachine.State = m_IdleState;
+        if (m_StateMachine.State != null && m_StateMachine.State != _IdleState) m_StateMachine.State = _IdleState;
     }
 
     private sealed class IdleState : State
@@ -99,11 +99,11 @@ public class CommandManager
 
     private sealed class ExecuteState : State
     {
-        private readonly CommandManager m_Manager;
+        private readonly CommandManager _Manager;
 
         public ExecuteState(CommandManager manager)
         {
-            m_Manager = manager;
+            _Manager = manager;
         }
 
         public Command? Command { get; set; }
@@ -117,28 +117,28 @@ public class CommandManager
             Trace.Assert(Command != null);
             // A new list each time: handlers of the last execution may still hold the previous one.
             DeclinedUndoCommands = new List<Command>();
-            LinkedList<Command> history = m_Manager.m_Commands;
+            LinkedList<Command> history = _Manager._Commands;
             history.AddLast(Command!);
-            if (m_Manager.CommandsMaxPoolSize > 0 && history.Count > m_Manager.CommandsMaxPoolSize) history.RemoveFirst();
+            if (_Manager.CommandsMaxPoolSize > 0 && history.Count > _Manager.CommandsMaxPoolSize) history.RemoveFirst();
             Command!.Execute(null);
-            if (StateMachine!.PreviousState == m_Manager.m_RedoState)
+            if (StateMachine!.PreviousState == _Manager._RedoState)
             {
-                StateMachine.State = m_Manager.m_IdleState;
+                StateMachine.State = _Manager._IdleState;
                 return;
             }
-            DeclinedUndoCommands = new List<Command>(m_Manager.m_UndoCommands);
-            m_Manager.m_UndoCommands.Clear();
-            StateMachine.State = m_Manager.m_IdleState;
+            DeclinedUndoCommands = new List<Command>(_Manager._UndoCommands);
+            _Manager._UndoCommands.Clear();
+            StateMachine.State = _Manager._IdleState;
         }
     }
 
     private sealed class UndoState : State
     {
-        private readonly CommandManager m_Manager;
+        private readonly CommandManager _Manager;
 
         public UndoState(CommandManager manager)
         {
-            m_Manager = manager;
+            _Manager = manager;
         }
 
         public Command? LastUndoCommand { get; private set; }
@@ -146,33 +146,33 @@ public class CommandManager
         public override void Enter()
         {
             base.Enter();
-            Command command = m_Manager.m_Commands.Last!.Value;
-            m_Manager.m_Commands.RemoveLast();
+            Command command = _Manager._Commands.Last!.Value;
+            _Manager._Commands.RemoveLast();
             command.Undo();
-            m_Manager.m_UndoCommands.Push(command);
+            _Manager._UndoCommands.Push(command);
             LastUndoCommand = command;
-            StateMachine!.State = m_Manager.m_IdleState;
+            StateMachine!.State = _Manager._IdleState;
         }
     }
 
     private sealed class RedoState : State
     {
-        private readonly CommandManager m_Manager;
+        private readonly CommandManager _Manager;
 
         public RedoState(CommandManager manager)
         {
-            m_Manager = manager;
+            _Manager = manager;
         }
 
         public Command? LastRedoCommand { get; private set; }
 
         public override void Enter()
         {
-            Command command = m_Manager.m_UndoCommands.Pop();
-            m_Manager.m_ExecuteState.Command = command;
-            StateMachine!.State = m_Manager.m_ExecuteState;
+            Command command = _Manager._UndoCommands.Pop();
+            _Manager._ExecuteState.Command = command;
+            StateMachine!.State = _Manager._ExecuteState;
             LastRedoCommand = command;
-            StateMachine.State = m_Manager.m_IdleState;
+            StateMachine.State = _Manager._IdleState;
             base.Enter();
         }
     }

@@ -10,11 +10,11 @@ namespace Brem.BremLib;
 public class ActionList<T> : IEnumerable<T>
 {
     private readonly List<T> m_List = new();
-    private readonly ReadOnlyCollection<T> m_Elements;
+    private readonly ReadOnlyCollection<T> _Elements;
 
     public ActionList()
     {
-        m_Elements = m_List.AsReadOnly();
+        _Elements = m_List.AsReadOnly();
     }
 
     public ActionList(ActionList<T> other) : this()
@@ -31,7 +31,7 @@ public class ActionList<T> : IEnumerable<T>
     public event ActionList.ElementUpdateAction<T>? ElementsUpdated;
 
     /// <summary>Live read-only view: it shows later changes.</summary>
-    public ReadOnlyCollection<T> Elements => m_Elements;
+    public ReadOnlyCollection<T> Elements => _Elements;
 
     public int Count => m_List.Count;
 

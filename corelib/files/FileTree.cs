@@ -3,15 +3,15 @@ namespace Brem.BremLib;
 /// <summary>A snapshot of one directory, optionally with its whole subtree, filtered by extension.</summary>
 public class FileTree
 {
-    private File? m_Root;
+    private File? _Root;
 
     public File? Root
     {
-        get => m_Root;
+        get => _Root;
         set
         {
             Trace.Assert(value != null);
-            m_Root = value;
+            _Root = value;
         }
     }
 

@@ -11,7 +11,7 @@ public sealed class BaseFrameworkState : State
     public delegate void Action(BaseFrameworkState state);
 
     private readonly BaseFrameworkState? m_NextState;
-    private int m_EntryCount;
+    private int _EntryCount;
 
     public BaseFrameworkState(BaseFrameworkState? nextState)
     {
@@ -25,14 +25,14 @@ public sealed class BaseFrameworkState : State
     {
         base.Enter();
 
-        int entry = ++m_EntryCount;
+        int entry = ++_EntryCount;
         bool called = false;
         Action onFinish = _ =>
         {
             // Only the first call of this entry's callback counts, and only while this state is still
             // current: a second work action calling back, or a stale callback, must not drag the machine
             // through the chain again.
-            if (called || entry != m_EntryCount || !ReferenceEquals(StateMachine?.State, this))
+            if (called || entry != _EntryCount || !ReferenceEquals(StateMachine?.State, this))
                 return;
             called = true;
             Finish();

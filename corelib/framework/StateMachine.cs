@@ -6,12 +6,12 @@ namespace Brem.BremLib;
 /// </summary>
 public class StateMachine
 {
-    private State? m_State;
-    private bool m_Leaving;
+    private State? _State;
+    private bool _Leaving;
 
     public State? State
     {
-        get => m_State;
+        get => _State;
         set => SwitchTo(value);
     }
 
@@ -22,35 +22,35 @@ public class StateMachine
 
     public void Update()
     {
-        m_State?.Update();
+        _State?.Update();
     }
 
     private void SwitchTo(State? newState)
     {
-        if (ReferenceEquals(newState, m_State))
+        if (ReferenceEquals(newState, _State))
             return;
 
         // Switching again while the old state leaves would leave it a second time and lose one of the two
         // targets; no flow needs it, so it is refused loudly rather than left to corrupt the machine.
-        Trace.Assert(!m_Leaving, "State can not be changed while the old state leaves");
+        Trace.Assert(!_Leaving, "State can not be changed while the old state leaves");
 
-        if (m_State != null)
+        if (_State != null)
         {
-            PreviousState = m_State;
+            PreviousState = _State;
             NextState = newState;
-            m_Leaving = true;
+            _Leaving = true;
             try
             {
-                m_State.Leave();
+                _State.Leave();
             }
             finally
             {
-                m_Leaving = false;
+                _Leaving = false;
             }
             NextState = null;
         }
 
-        m_State = newState;
+        _State = newState;
         newState?.Enter();
     }
 }

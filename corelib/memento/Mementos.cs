@@ -8,26 +8,26 @@ namespace Brem.BremLib.Memento;
 /// </summary>
 public class Mementos : IEnumerable<Memento>
 {
-    private readonly List<Memento> m_Mementos = new();
+    private readonly List<Memento> _Mementos = new();
 
-    public int Length => m_Mementos.Count;
+    public int Length => _Mementos.Count;
 
-    public Memento this[int index] => m_Mementos[index];
+    public Memento this[int index] => _Mementos[index];
 
-    public void Add(Memento memento) => m_Mementos.Add(memento);
+    public void Add(Memento memento) => _Mementos.Add(memento);
 
-    public void Remove(Memento memento) => m_Mementos.Remove(memento);
+    public void Remove(Memento memento) => _Mementos.Remove(memento);
 
-    public ReadOnlyCollection<Memento> GetAll() => m_Mementos.AsReadOnly();
+    public ReadOnlyCollection<Memento> GetAll() => _Mementos.AsReadOnly();
 
-    public IEnumerator<Memento> GetEnumerator() => m_Mementos.GetEnumerator();
+    public IEnumerator<Memento> GetEnumerator() => _Mementos.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     public byte[] GetByteArray()
     {
-        var blocks = new List<byte[]>(m_Mementos.Count * 2);
-        foreach (Memento memento in m_Mementos)
+        var blocks = new List<byte[]>(_Mementos.Count * 2);
+        foreach (Memento memento in _Mementos)
         {
             byte[] image = memento.GetData() ?? [];
             blocks.Add(Memento.GetBytes(image.Length));

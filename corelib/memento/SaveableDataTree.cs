@@ -13,7 +13,7 @@ public class SaveableDataTree : DataTree, ISaveableTree
     }
 
     /// <summary>A memento bound to this tree; its image reflects the tree when <see cref="Memento.GetData"/> runs.</summary>
-    public virtual Memento GetMemento() => new DataTreeMemento(this, m_RootWrapNode);
+    public virtual Memento GetMemento() => new DataTreeMemento(this, _RootWrapNode);
 
     /// <summary>
     /// Takes over the tree a memento has read. Only a memento whose whole image was read is accepted, so a
@@ -24,10 +24,10 @@ public class SaveableDataTree : DataTree, ISaveableTree
         var treeMemento = memento as DataTreeMemento;
         Trace.Assert(treeMemento is { IsRead: true }, "Memento has not read a tree image");
         SaveableDataTree built = treeMemento!.SaveableDataTree!;
-        m_Nodes.Clear();
+        _Nodes.Clear();
         RootNode = built.RootNode;
-        m_RootWrapNode = built.m_RootWrapNode;
-        foreach (KeyValuePair<INode, WrapNode> entry in built.m_Nodes) m_Nodes.Add(entry.Key, entry.Value);
+        _RootWrapNode = built._RootWrapNode;
+        foreach (KeyValuePair<INode, WrapNode> entry in built._Nodes) _Nodes.Add(entry.Key, entry.Value);
     }
 
     public class DataTreeMemento : Memento
@@ -40,9 +40,9 @@ public class SaveableDataTree : DataTree, ISaveableTree
 
         private const int RECORD_HEADER_SIZE = 13;
 
-        private readonly INodeFactory? m_NodeFactory;
-        private readonly Dictionary<int, INode> m_NodesById = new();
-        private readonly Dictionary<INode, int> m_ParentIds = new(ReferenceEqualityComparer.Instance);
+        private readonly INodeFactory? _NodeFactory;
+        private readonly Dictionary<int, INode> _NodesById = new();
+        private readonly Dictionary<INode, int> _ParentIds = new(ReferenceEqualityComparer.Instance);
 
         /// <summary>The writing form: writes the given tree.</summary>
         public DataTreeMemento(SaveableDataTree simpleTree, WrapNode rootNode)
@@ -54,7 +54,7 @@ public class SaveableDataTree : DataTree, ISaveableTree
         /// <summary>The reading form: builds a new tree whose nodes the factory makes.</summary>
         public DataTreeMemento(INodeFactory simpleNodeFactory)
         {
-            m_NodeFactory = simpleNodeFactory;
+            _NodeFactory = simpleNodeFactory;
         }
 
         public SaveableDataTree? SaveableDataTree { get; private set; }
@@ -73,7 +73,7 @@ public class SaveableDataTree : DataTree, ISaveableTree
             Trace.Assert(SaveableDataTree != null, "Memento has no tree to write");
             SaveableDataTree tree = SaveableDataTree!;
             // The tree's current root: the tree may have taken over another image since this memento was made.
-            RootNode = tree.m_RootWrapNode;
+            RootNode = tree._RootWrapNode;
             var blocks = new List<byte[]> { GetBytes(tree.NodesAmount) };
             var pending = new Stack<(WrapNode Wrap, int ParentId)>();
             pending.Push((RootNode, 0));
@@ -100,14 +100,14 @@ public class SaveableDataTree : DataTree, ISaveableTree
         /// </summary>
         public override void SetData(byte[] data)
         {
-            Trace.Assert(m_NodeFactory != null, "Memento was made for writing");
+            Trace.Assert(_NodeFactory != null, "Memento was made for writing");
             ArgumentNullException.ThrowIfNull(data);
             IsRead = false;
-            m_NodesById.Clear();
-            m_ParentIds.Clear();
-            var tree = new SaveableDataTree(m_NodeFactory!);
+            _NodesById.Clear();
+            _ParentIds.Clear();
+            var tree = new SaveableDataTree(_NodeFactory!);
             SaveableDataTree = tree;
-            RootNode = tree.m_RootWrapNode;
+            RootNode = tree._RootWrapNode;
 
             int pointer = 0;
             int count = GetInt(data, ref pointer);
@@ -123,7 +123,7 @@ public class SaveableDataTree : DataTree, ISaveableTree
                 int length = GetInt(data, ref pointer);
                 byte[] payload = GetByteArray(data, length, ref pointer);
                 if (id == 0) throw new ArgumentException($"Tree image is corrupt: record {r} has the id 0");
-                if (m_NodesById.ContainsKey(id))
+                if (_NodesById.ContainsKey(id))
                     throw new ArgumentException($"Tree image is corrupt: the id {id} is used twice");
                 INode node;
                 if (parentId == 0)
@@ -136,8 +136,8 @@ public class SaveableDataTree : DataTree, ISaveableTree
                 else if (kind == (byte)NodeType.Leaf) node = tree.AddLeaf(null, null);
                 else throw new ArgumentException($"Tree image is corrupt: record {r} has the kind {kind}");
                 RestorePayload(node, payload);
-                m_NodesById.Add(id, node);
-                m_ParentIds.Add(node, parentId);
+                _NodesById.Add(id, node);
+                _ParentIds.Add(node, parentId);
                 order.Add(node);
             }
             if (pointer != data.Length)
@@ -146,8 +146,8 @@ public class SaveableDataTree : DataTree, ISaveableTree
             CheckParents(order);
             foreach (INode node in order)
             {
-                int parentId = m_ParentIds[node];
-                if (parentId != 0) tree.m_Nodes[node].SetParent(tree.m_Nodes[m_NodesById[parentId]]);
+                int parentId = _ParentIds[node];
+                if (parentId != 0) tree._Nodes[node].SetParent(tree._Nodes[_NodesById[parentId]]);
             }
             IsRead = true;
         }
@@ -164,10 +164,10 @@ public class SaveableDataTree : DataTree, ISaveableTree
                 INode node = start;
                 while (!done.Contains(node))
                 {
-                    int parentId = m_ParentIds.TryGetValue(node, out int id) ? id : 0;
+                    int parentId = _ParentIds.TryGetValue(node, out int id) ? id : 0;
                     if (parentId == 0) break;
                     if (!path.Add(node)) throw new ArgumentException("Tree image is corrupt: its parents form a cycle");
-                    if (!m_NodesById.TryGetValue(parentId, out INode? parent))
+                    if (!_NodesById.TryGetValue(parentId, out INode? parent))
                         throw new KeyNotFoundException($"Tree image is corrupt: the parent id {parentId} names no record");
                     node = parent;
                 }

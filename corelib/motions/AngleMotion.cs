@@ -20,7 +20,7 @@ public class AngleMotion : Motion
         }
     }
 
-    private float m_Alpha;
+    private float _Alpha;
 
     public AngleMotion()
     {
@@ -40,15 +40,15 @@ public class AngleMotion : Motion
     public Vector2 StartSpeed { get; private set; }
 
     public override Vector2 PositionAtTime(float time) => new(
-        StartPos.x + StartSpeed.x * time * MathF.Cos(m_Alpha),
-        StartPos.y + StartSpeed.y * time * MathF.Sin(m_Alpha) - Acceleration * time * time * 0.5f);
+        StartPos.x + StartSpeed.x * time * MathF.Cos(_Alpha),
+        StartPos.y + StartSpeed.y * time * MathF.Sin(_Alpha) - Acceleration * time * time * 0.5f);
 
     protected override void Setup(ArgsSet? argsSet)
     {
         if (argsSet is not ArgsSet1 set) return;
         Vector2 s = set.StartPos, f = set.FinishPos;
         float t = set.TotalFlyTime, a = set.Accel;
-        m_Alpha = (float)(set.Angle * MathConsts.Deg2Rad);
+        _Alpha = (float)(set.Angle * MathConsts.Deg2Rad);
         StartPos = s;
         FinishPos = f;
         Acceleration = a;
@@ -56,8 +56,8 @@ public class AngleMotion : Motion
         Angle = set.Angle;
         TotalTime = t;
         StartSpeed = new Vector2(
-            (f.x - s.x) / (t * MathF.Cos(m_Alpha)),
-            (f.y - s.y + t * (a * t) * 0.5f) / (t * MathF.Sin(m_Alpha)));
+            (f.x - s.x) / (t * MathF.Cos(_Alpha)),
+            (f.y - s.y + t * (a * t) * 0.5f) / (t * MathF.Sin(_Alpha)));
         Reset();
     }
 }

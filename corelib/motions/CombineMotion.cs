@@ -9,7 +9,7 @@ public partial class CombineMotion : Motion
     // Field initialisers: the base constructor runs Setup before a constructor body would.
     private readonly List<Motion> m_Motions = new();
     private readonly Dictionary<TimeRange, Motion> m_MotionByTime = new();
-    private readonly List<TimeRange> m_TimeRanges = new();
+    private readonly List<TimeRange> _TimeRanges = new();
 
     public CombineMotion()
     {
@@ -32,7 +32,7 @@ public partial class CombineMotion : Motion
             Reset();
         var range = new TimeRange(TotalTime, TotalTime + motion.TotalTime);
         m_MotionByTime.Add(range, motion);
-        m_TimeRanges.Add(range);
+        _TimeRanges.Add(range);
         TotalTime += motion.TotalTime;
         return this;
     }
@@ -42,7 +42,7 @@ public partial class CombineMotion : Motion
     {
         m_Motions.Clear();
         m_MotionByTime.Clear();
-        m_TimeRanges.Clear();
+        _TimeRanges.Clear();
         TotalTime = 0f;
         CurrentMotion = null;
         CurrentMotionId = 0;
@@ -93,7 +93,7 @@ public partial class CombineMotion : Motion
     {
         if (m_Motions.Count == 0)
             return Vector2.zero;
-        foreach (var range in m_TimeRanges)
+        foreach (var range in _TimeRanges)
         {
             if (range.Begin <= time && time < range.End)
                 return m_MotionByTime[range].PositionAtTime(time - range.Begin);

@@ -25,12 +25,12 @@ public abstract class Motion
     }
 
     private float m_CurrentTime;
-    private Vector2 m_CurrentPosition;
-    private Vector2 m_DeltaPosition;
-    private Vector2 m_StartPos;
-    private Vector2 m_FinishPos;
+    private Vector2 _CurrentPosition;
+    private Vector2 _DeltaPosition;
+    private Vector2 _StartPos;
+    private Vector2 _FinishPos;
     private float m_TotalTime;
-    private bool m_IsFinished;
+    private bool _IsFinished;
 
     protected Motion()
     {
@@ -148,26 +148,26 @@ public abstract class Motion
 
     public virtual Vector2 CurrentPosition
     {
-        get => m_CurrentPosition;
-        protected set => m_CurrentPosition = value;
+        get => _CurrentPosition;
+        protected set => _CurrentPosition = value;
     }
 
     public virtual Vector2 DeltaPosition
     {
-        get => m_DeltaPosition;
-        protected set => m_DeltaPosition = value;
+        get => _DeltaPosition;
+        protected set => _DeltaPosition = value;
     }
 
     public virtual Vector2 StartPos
     {
-        get => m_StartPos;
-        protected set => m_StartPos = value;
+        get => _StartPos;
+        protected set => _StartPos = value;
     }
 
     public virtual Vector2 FinishPos
     {
-        get => m_FinishPos;
-        protected set => m_FinishPos = value;
+        get => _FinishPos;
+        protected set => _FinishPos = value;
     }
 
     public virtual float TotalTime
@@ -178,8 +178,8 @@ public abstract class Motion
 
     public virtual bool IsFinished
     {
-        get => m_IsFinished;
-        protected set => m_IsFinished = value;
+        get => _IsFinished;
+        protected set => _IsFinished = value;
     }
 
     /// <summary>Set-up from an argument set of this motion's kinds; any other set (or none) is ignored.</summary>

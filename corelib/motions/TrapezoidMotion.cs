@@ -7,7 +7,7 @@ namespace Brem.BremLib;
 /// </summary>
 public partial class TrapezoidMotion : Motion
 {
-    private CombineMotion? m_Motion;
+    private CombineMotion? _Motion;
 
     public TrapezoidMotion()
     {
@@ -17,53 +17,53 @@ public partial class TrapezoidMotion : Motion
     {
     }
 
-    public override float Update(float dt) => m_Motion?.Update(dt) ?? 0f;
+    public override float Update(float dt) => _Motion?.Update(dt) ?? 0f;
 
-    public override void Reset() => m_Motion?.Reset();
+    public override void Reset() => _Motion?.Reset();
 
-    public override Vector2 PositionAtTime(float time) => m_Motion?.PositionAtTime(time) ?? Vector2.zero;
+    public override Vector2 PositionAtTime(float time) => _Motion?.PositionAtTime(time) ?? Vector2.zero;
 
     public override float CurrentTime
     {
-        get => m_Motion?.CurrentTime ?? 0f;
+        get => _Motion?.CurrentTime ?? 0f;
         protected set { }
     }
 
-    public override Vector2 CurrentSpeed => m_Motion?.CurrentSpeed ?? Vector2.zero;
+    public override Vector2 CurrentSpeed => _Motion?.CurrentSpeed ?? Vector2.zero;
 
-    public override float ElevationAngle => m_Motion?.ElevationAngle ?? 0f;
+    public override float ElevationAngle => _Motion?.ElevationAngle ?? 0f;
 
     public override Vector2 FinishPos
     {
-        get => m_Motion?.FinishPos ?? Vector2.zero;
+        get => _Motion?.FinishPos ?? Vector2.zero;
         protected set { }
     }
 
-    public override Vector2 Orth => m_Motion?.Orth ?? Vector2.zero;
+    public override Vector2 Orth => _Motion?.Orth ?? Vector2.zero;
 
-    public override Vector2 Tangent => m_Motion?.Tangent ?? Vector2.zero;
+    public override Vector2 Tangent => _Motion?.Tangent ?? Vector2.zero;
 
     public override Vector2 CurrentPosition
     {
-        get => m_Motion?.CurrentPosition ?? Vector2.zero;
+        get => _Motion?.CurrentPosition ?? Vector2.zero;
         protected set { }
     }
 
     public override Vector2 DeltaPosition
     {
-        get => m_Motion?.DeltaPosition ?? Vector2.zero;
+        get => _Motion?.DeltaPosition ?? Vector2.zero;
         protected set { }
     }
 
     public override bool IsFinished
     {
-        get => m_Motion?.IsFinished ?? true;
+        get => _Motion?.IsFinished ?? true;
         protected set { }
     }
 
     public override float TotalTime
     {
-        get => m_Motion?.TotalTime ?? 0f;
+        get => _Motion?.TotalTime ?? 0f;
         protected set { }
     }
 
@@ -99,8 +99,8 @@ public partial class TrapezoidMotion : Motion
             default:
                 return;
         }
-        m_Motion = new CombineMotion();
-        m_Motion.AddMotion(first).AddMotion(cruise).AddMotion(brake);
+        _Motion = new CombineMotion();
+        _Motion.AddMotion(first).AddMotion(cruise).AddMotion(brake);
     }
 
     private static Motion Cruise(Vector2 offset, Vector2 speed) =>

@@ -8,8 +8,8 @@ public abstract class Process
 {
     public delegate void NotifyAction(Process sender, float requestedRemainTime, float realRemainTime);
 
-    private readonly Dictionary<float, List<NotifyAction>> m_NotifyActions = new();
-    private readonly List<float> m_HandledTimes = new();
+    private readonly Dictionary<float, List<NotifyAction>> _NotifyActions = new();
+    private readonly List<float> _HandledTimes = new();
 
     protected Process()
     {
@@ -50,7 +50,7 @@ public abstract class Process
     /// <summary>Drops every notification and resets the subclass's work; <see cref="IsFinished"/> stays.</summary>
     public void Reset()
     {
-        m_NotifyActions.Clear();
+        _NotifyActions.Clear();
         DoReset();
     }
 
@@ -58,10 +58,10 @@ public abstract class Process
     public void NotifyBeforeFinish(float seconds, NotifyAction notifyActionHandler)
     {
         float key = NotifyKey(seconds, notifyActionHandler);
-        if (!m_NotifyActions.TryGetValue(key, out var handlers))
+        if (!_NotifyActions.TryGetValue(key, out var handlers))
         {
             handlers = new List<NotifyAction>();
-            m_NotifyActions[key] = handlers;
+            _NotifyActions[key] = handlers;
         }
         handlers.Add(notifyActionHandler);
     }
@@ -69,10 +69,10 @@ public abstract class Process
     public void RemoveNotifyBeforeFinish(float seconds, NotifyAction notifyActionHandler)
     {
         float key = NotifyKey(seconds, notifyActionHandler);
-        if (!m_NotifyActions.TryGetValue(key, out var handlers) || !handlers.Remove(notifyActionHandler))
+        if (!_NotifyActions.TryGetValue(key, out var handlers) || !handlers.Remove(notifyActionHandler))
             return;
         if (handlers.Count == 0)
-            m_NotifyActions.Remove(key);
+            _NotifyActions.Remove(key);
     }
 
     protected void Finish()
@@ -86,19 +86,19 @@ public abstract class Process
     /// <summary>Delivers, once, every notification registered for at least the estimated remaining time.</summary>
     protected void CheckAndCallNotifyActions(float estimatedTime)
     {
-        if (m_NotifyActions.Count == 0)
+        if (_NotifyActions.Count == 0)
             return;
-        foreach (var time in m_NotifyActions.Keys.ToArray())
+        foreach (var time in _NotifyActions.Keys.ToArray())
         {
-            if (time < estimatedTime || !m_NotifyActions.TryGetValue(time, out var handlers))
+            if (time < estimatedTime || !_NotifyActions.TryGetValue(time, out var handlers))
                 continue;
             foreach (var handler in handlers.ToArray())
                 handler(this, time, estimatedTime);
-            m_HandledTimes.Add(time);
+            _HandledTimes.Add(time);
         }
-        foreach (var time in m_HandledTimes)
-            m_NotifyActions.Remove(time);
-        m_HandledTimes.Clear();
+        foreach (var time in _HandledTimes)
+            _NotifyActions.Remove(time);
+        _HandledTimes.Clear();
     }
 
     private static float NotifyKey(float seconds, NotifyAction notifyActionHandler)

@@ -14,8 +14,8 @@ public class ProcessManager
     private float m_CurrentDt;
 
     // Reused each update so that a steady frame allocates nothing.
-    private readonly List<Process> m_Walk = new();
-    private readonly List<Process> m_Due = new();
+    private readonly List<Process> _Walk = new();
+    private readonly List<Process> _Due = new();
 
     public HashSet<Process> ActiveProcess
     {
@@ -102,31 +102,31 @@ public class ProcessManager
     {
         if (m_WaitedProcess.Count == 0)
             return;
-        m_Walk.Clear();
-        m_Walk.AddRange(m_WaitedProcess.Keys);
-        m_Due.Clear();
-        foreach (var process in m_Walk)
+        _Walk.Clear();
+        _Walk.AddRange(m_WaitedProcess.Keys);
+        _Due.Clear();
+        foreach (var process in _Walk)
         {
             float remain = m_WaitedProcess[process];
             if (remain <= 0f)
-                m_Due.Add(process);
+                _Due.Add(process);
             else
                 m_WaitedProcess[process] = remain - m_CurrentDt;
         }
-        foreach (var process in m_Due)
+        foreach (var process in _Due)
         {
             m_WaitedProcess.Remove(process);
             m_ActiveProcess.Add(process);
             process.Start();
         }
-        m_Due.Clear();
+        _Due.Clear();
     }
 
     private void AdvanceRunning(float dt)
     {
-        m_Walk.Clear();
-        m_Walk.AddRange(m_ActiveProcess);
-        foreach (var process in m_Walk)
+        _Walk.Clear();
+        _Walk.AddRange(m_ActiveProcess);
+        foreach (var process in _Walk)
         {
             // Skip what left the running set during the walk, and what is already finished (for example
             // a delayed process that finished inside its own start): a finished process gets no update.
@@ -134,7 +134,7 @@ public class ProcessManager
                 continue;
             process.Update(dt);
         }
-        m_Walk.Clear();
+        _Walk.Clear();
     }
 
     private void DropFinished()

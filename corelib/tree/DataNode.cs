@@ -3,7 +3,7 @@ namespace Brem.BremLib;
 /// <summary>A tree node carrying one payload.</summary>
 public class DataNode : INode
 {
-    private Data? m_Data;
+    private Data? _Data;
 
     public DataNode(Data? data)
     {
@@ -13,11 +13,11 @@ public class DataNode : INode
     /// <summary>An equal payload keeps the current payload object.</summary>
     public virtual Data? Data
     {
-        get => m_Data;
+        get => _Data;
         set
         {
-            if (m_Data != null && m_Data.IsEqual(value)) return;
-            m_Data = value;
+            if (_Data != null && _Data.IsEqual(value)) return;
+            _Data = value;
         }
     }
 }

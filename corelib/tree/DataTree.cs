@@ -30,16 +30,16 @@ public class DataTree : ITree
         }
     }
 
-    protected readonly INodeFactory m_NodeFactory;
-    protected readonly Dictionary<INode, WrapNode> m_Nodes = new(ReferenceEqualityComparer.Instance);
-    protected WrapNode m_RootWrapNode;
+    protected readonly INodeFactory _NodeFactory;
+    protected readonly Dictionary<INode, WrapNode> _Nodes = new(ReferenceEqualityComparer.Instance);
+    protected WrapNode _RootWrapNode;
 
     public DataTree(INodeFactory nodeFactory, Data? rootNodeData)
     {
-        m_NodeFactory = nodeFactory;
+        _NodeFactory = nodeFactory;
         RootNode = nodeFactory.RequestNode(rootNodeData);
-        m_RootWrapNode = new WrapNode(RootNode);
-        m_Nodes.Add(RootNode, m_RootWrapNode);
+        _RootWrapNode = new WrapNode(RootNode);
+        _Nodes.Add(RootNode, _RootWrapNode);
     }
 
     public virtual event NodesTreeAction? NodeAdded;
@@ -52,17 +52,17 @@ public class DataTree : ITree
 
     public virtual event NodesTreeAction? ChildAdded;
 
-    public virtual int NodesAmount => m_Nodes.Count;
+    public virtual int NodesAmount => _Nodes.Count;
 
     public virtual INode RootNode { get; protected set; }
 
-    public virtual ICollection<INode> Nodes => m_Nodes.Keys;
+    public virtual ICollection<INode> Nodes => _Nodes.Keys;
 
     /// <summary>Adds a node under the ancestor, or under the root when the ancestor is null.</summary>
     public virtual INode AddNode(INode? ancestor, Data? data)
     {
         WrapNode parent = WrapOf(ancestor);
-        INode node = m_NodeFactory.RequestNode(data);
+        INode node = _NodeFactory.RequestNode(data);
         Attach(parent, node);
         return node;
     }
@@ -71,7 +71,7 @@ public class DataTree : ITree
     {
         Trace.Assert(ancestor is not ILeaf);
         WrapNode parent = WrapOf(ancestor);
-        ILeaf leaf = m_NodeFactory.RequestLeaf(data);
+        ILeaf leaf = _NodeFactory.RequestLeaf(data);
         Attach(parent, leaf);
         return leaf;
     }
@@ -80,7 +80,7 @@ public class DataTree : ITree
     public virtual void RemoveNode(INode node)
     {
         Trace.Assert(node != RootNode, "Can't be deleted the root node");
-        WrapNode wrap = m_Nodes[node];
+        WrapNode wrap = _Nodes[node];
         INode? formerParent = wrap.Parent?.Node;
         wrap.SetParent(null);
         var pending = new Stack<WrapNode>();
@@ -90,8 +90,8 @@ public class DataTree : ITree
             WrapNode visited = pending.Pop();
             for (int i = visited.Childs.Count - 1; i >= 0; i--) pending.Push(visited.Childs[i]);
             if (visited.Node == RootNode) continue;
-            m_NodeFactory.ReleaseNode(visited.Node);
-            m_Nodes.Remove(visited.Node);
+            _NodeFactory.ReleaseNode(visited.Node);
+            _Nodes.Remove(visited.Node);
         }
         NodeRemoved?.Invoke(this, formerParent, node);
     }
@@ -104,8 +104,8 @@ public class DataTree : ITree
     public virtual void SetAncestor(INode descendant, INode ancestor)
     {
         Trace.Assert(descendant != RootNode);
-        WrapNode wrap = m_Nodes[descendant];
-        WrapNode ancestorWrap = m_Nodes[ancestor];
+        WrapNode wrap = _Nodes[descendant];
+        WrapNode ancestorWrap = _Nodes[ancestor];
         for (WrapNode? up = ancestorWrap; up != null; up = up.Parent)
             Trace.Assert(up != wrap, "Node can not be moved below itself");
         INode? formerParent = wrap.Parent?.Node;
@@ -115,20 +115,20 @@ public class DataTree : ITree
         ChildAdded?.Invoke(this, ancestor, descendant);
     }
 
-    public virtual INode? Ancestor(INode node) => m_Nodes[node].Parent?.Node;
+    public virtual INode? Ancestor(INode node) => _Nodes[node].Parent?.Node;
 
     /// <summary>The node's direct children in attachment order.</summary>
-    public virtual INode[] Descendants(INode node) => m_Nodes[node].Childs.Select(c => c.Node).ToArray();
+    public virtual INode[] Descendants(INode node) => _Nodes[node].Childs.Select(c => c.Node).ToArray();
 
     public INode[] Descendants() => Descendants(RootNode);
 
-    private WrapNode WrapOf(INode? node) => node == null ? m_RootWrapNode : m_Nodes[node];
+    private WrapNode WrapOf(INode? node) => node == null ? _RootWrapNode : _Nodes[node];
 
     private void Attach(WrapNode parent, INode node)
     {
         var wrap = new WrapNode(node);
         wrap.SetParent(parent);
-        m_Nodes.Add(node, wrap);
+        _Nodes.Add(node, wrap);
         NodeAdded?.Invoke(this, parent.Node, node);
     }
 }

@@ -10,13 +10,13 @@ public class Logger
 
     private static Logger? s_Instance;
 
-    private TimeProvider m_Clock = TimeProvider.System;
+    private TimeProvider _Clock = TimeProvider.System;
     private long m_InitDateTime;
     private long m_PreviousLogTime;
 
     private Logger()
     {
-        m_InitDateTime = m_Clock.GetTimestamp();
+        m_InitDateTime = _Clock.GetTimestamp();
         m_PreviousLogTime = m_InitDateTime;
     }
 
@@ -29,7 +29,7 @@ public class Logger
     public void SetClock(TimeProvider clock)
     {
         ArgumentNullException.ThrowIfNull(clock);
-        m_Clock = clock;
+        _Clock = clock;
         m_InitDateTime = clock.GetTimestamp();
         m_PreviousLogTime = m_InitDateTime;
     }
@@ -47,9 +47,9 @@ public class Logger
         string line = (label == null ? "" : label + " ") + (logMsg?.ToString() ?? "");
         if (displayDeltaTime)
         {
-            double elapsed = logger.m_Clock.GetElapsedTime(logger.m_PreviousLogTime).TotalMilliseconds;
+            double elapsed = logger._Clock.GetElapsedTime(logger.m_PreviousLogTime).TotalMilliseconds;
             line += " [" + elapsed + " ms]";
-            logger.m_PreviousLogTime = logger.m_Clock.GetTimestamp();
+            logger.m_PreviousLogTime = logger._Clock.GetTimestamp();
         }
         return line;
     }

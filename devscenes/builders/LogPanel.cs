@@ -12,9 +12,9 @@ public sealed class LogPanel : SceneComponent
 {
     public const int MaxLines = 8;
 
-    private readonly Queue<string> m_Lines = new();
-    private readonly object m_Lock = new();
-    private bool m_Changed;
+    private readonly Queue<string> _Lines = new();
+    private readonly object _Lock = new();
+    private bool _Changed;
 
     public UiText? Text { get; set; }
 
@@ -24,12 +24,12 @@ public sealed class LogPanel : SceneComponent
     {
         if (Text == null)
             return;
-        lock (m_Lock)
+        lock (_Lock)
         {
-            if (!m_Changed)
+            if (!_Changed)
                 return;
-            m_Changed = false;
-            Text.Text = string.Join("\n", m_Lines);
+            _Changed = false;
+            Text.Text = string.Join("\n", _Lines);
         }
     }
 
@@ -37,12 +37,12 @@ public sealed class LogPanel : SceneComponent
 
     private void OnLine(string line)
     {
-        lock (m_Lock)
+        lock (_Lock)
         {
-            m_Lines.Enqueue(line.Length > 160 ? line[..160] + "…" : line);
-            while (m_Lines.Count > MaxLines)
-                m_Lines.Dequeue();
-            m_Changed = true;
+            _Lines.Enqueue(line.Length > 160 ? line[..160] + "…" : line);
+            while (_Lines.Count > MaxLines)
+                _Lines.Dequeue();
+            _Changed = true;
         }
     }
 }

@@ -10,18 +10,18 @@ namespace Platform.Backends.Raylib.Audio;
 /// </summary>
 public sealed class LaterAudio : IAudioBackend, IDisposable
 {
-    private readonly SilentAudio m_Before = new();
-    private volatile IAudioBackend? m_Device;
+    private readonly SilentAudio _Before = new();
+    private volatile IAudioBackend? _Device;
 
     /// <summary>The opened device's backend (the silent one when no device opened); set once.</summary>
     public void Attach(IAudioBackend device)
     {
-        if (m_Device != null)
+        if (_Device != null)
             throw new InvalidOperationException("the sound device is attached already");
-        m_Device = device;
+        _Device = device;
     }
 
-    private IAudioBackend Current => m_Device ?? m_Before;
+    private IAudioBackend Current => _Device ?? _Before;
 
     public bool IsAvailable => Current.IsAvailable;
     public void Play(int voice, SoundClip clip, bool loop, float volume) => Current.Play(voice, clip, loop, volume);
@@ -30,5 +30,5 @@ public sealed class LaterAudio : IAudioBackend, IDisposable
     public bool IsPlaying(int voice) => Current.IsPlaying(voice);
     public void Update() => Current.Update();
 
-    public void Dispose() => (m_Device as IDisposable)?.Dispose();
+    public void Dispose() => (_Device as IDisposable)?.Dispose();
 }

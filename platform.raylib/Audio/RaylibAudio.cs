@@ -17,16 +17,16 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Clips at least this long stream instead of being decoded whole.</summary>
     public const float StreamFromSeconds = 8f;
 
-    private readonly Log m_Log;
-    private readonly Dictionary<string, Music> m_Music = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Sound> m_Sounds = new(StringComparer.Ordinal);
-    private readonly HashSet<string> m_Failed = new(StringComparer.Ordinal);
-    private readonly Dictionary<int, Voice> m_Voices = new();
-    private bool m_Disposed;
+    private readonly Log _Log;
+    private readonly Dictionary<string, Music> _Music = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sound> _Sounds = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _Failed = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, Voice> _Voices = new();
+    private bool _Disposed;
 
     private RaylibAudio(Log log)
     {
-        m_Log = log;
+        _Log = log;
     }
 
     /// <summary>
@@ -45,19 +45,19 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         return new RaylibAudio(log);
     }
 
-    public bool IsAvailable => !m_Disposed;
+    public bool IsAvailable => !_Disposed;
 
     public void Play(int voice, SoundClip clip, bool loop, float volume)
     {
         Stop(voice);
-        if (m_Disposed || clip.FilePath is not { } path)
+        if (_Disposed || clip.FilePath is not { } path)
             return;
-        if (m_Failed.Contains(path))
+        if (_Failed.Contains(path))
             return;
 
         if (loop || clip.LengthSeconds >= StreamFromSeconds)
         {
-            if (!m_Music.TryGetValue(path, out var music))
+            if (!_Music.TryGetValue(path, out var music))
             {
                 music = LoadMusicStream(path);
                 if (!IsMusicValid(music))
@@ -65,17 +65,17 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
                     Fail(path, clip);
                     return;
                 }
-                m_Music.Add(path, music);
+                _Music.Add(path, music);
             }
             music.Looping = loop;
             SetMusicVolume(music, volume);
             SeekMusicStream(music, 0f);
             PlayMusicStream(music);
-            m_Voices[voice] = new Voice(music, null);
+            _Voices[voice] = new Voice(music, null);
             return;
         }
 
-        if (!m_Sounds.TryGetValue(path, out var sound))
+        if (!_Sounds.TryGetValue(path, out var sound))
         {
             sound = LoadSound(path);
             if (!IsSoundValid(sound))
@@ -83,17 +83,17 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
                 Fail(path, clip);
                 return;
             }
-            m_Sounds.Add(path, sound);
+            _Sounds.Add(path, sound);
         }
         var alias = LoadSoundAlias(sound);
         SetSoundVolume(alias, volume);
         PlaySound(alias);
-        m_Voices[voice] = new Voice(null, alias);
+        _Voices[voice] = new Voice(null, alias);
     }
 
     public void Stop(int voice)
     {
-        if (!m_Voices.Remove(voice, out var v))
+        if (!_Voices.Remove(voice, out var v))
             return;
         if (v.Music is { } music)
             StopMusicStream(music);
@@ -106,7 +106,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public void SetVolume(int voice, float volume)
     {
-        if (!m_Voices.TryGetValue(voice, out var v))
+        if (!_Voices.TryGetValue(voice, out var v))
             return;
         if (v.Music is { } music)
             SetMusicVolume(music, volume);
@@ -116,7 +116,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public bool IsPlaying(int voice)
     {
-        if (!m_Voices.TryGetValue(voice, out var v))
+        if (!_Voices.TryGetValue(voice, out var v))
             return false;
         if (v.Music is { } music)
             return IsMusicStreamPlaying(music);
@@ -125,7 +125,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public void Update()
     {
-        foreach (var v in m_Voices.Values)
+        foreach (var v in _Voices.Values)
             if (v.Music is { } music)
                 UpdateMusicStream(music);
     }
@@ -133,24 +133,24 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Stops every voice, unloads every clip and closes the device.</summary>
     public void Dispose()
     {
-        if (m_Disposed)
+        if (_Disposed)
             return;
-        foreach (var voice in m_Voices.Keys.ToArray())
+        foreach (var voice in _Voices.Keys.ToArray())
             Stop(voice);
-        foreach (var music in m_Music.Values)
+        foreach (var music in _Music.Values)
             UnloadMusicStream(music);
-        foreach (var sound in m_Sounds.Values)
+        foreach (var sound in _Sounds.Values)
             UnloadSound(sound);
-        m_Music.Clear();
-        m_Sounds.Clear();
+        _Music.Clear();
+        _Sounds.Clear();
         CloseAudioDevice();
-        m_Disposed = true;
+        _Disposed = true;
     }
 
     private void Fail(string key, SoundClip clip)
     {
-        m_Failed.Add(key);
-        m_Log.Error($"audio: could not load clip {clip.Name} from {key}; it stays silent.");
+        _Failed.Add(key);
+        _Log.Error($"audio: could not load clip {clip.Name} from {key}; it stays silent.");
     }
 
     private readonly record struct Voice(Music? Music, Sound? Alias);

@@ -9,38 +9,38 @@ namespace Platform.Backends.Raylib.Input;
 /// </summary>
 internal sealed class ButtonTransitions
 {
-    private readonly Queue<bool> m_Pending = new();
-    private bool m_Down;
-    private bool m_DownAfterPending;
+    private readonly Queue<bool> _Pending = new();
+    private bool _Down;
+    private bool _DownAfterPending;
 
     /// <summary>Held after the transitions handed out so far.</summary>
-    public bool IsDown => m_Down;
+    public bool IsDown => _Down;
 
     /// <summary>True while transitions are waiting for a later frame.</summary>
-    public bool HasPending => m_Pending.Count > 0;
+    public bool HasPending => _Pending.Count > 0;
 
     /// <summary>Adds a press or a release; one that repeats the state it would lead from is ignored.</summary>
     public void Add(bool down)
     {
-        if (down == m_DownAfterPending)
+        if (down == _DownAfterPending)
             return;
-        m_DownAfterPending = down;
-        m_Pending.Enqueue(down);
+        _DownAfterPending = down;
+        _Pending.Enqueue(down);
     }
 
     /// <summary>Takes this frame's edges: the held state after them, and whether it went down and up.</summary>
     public (bool Held, bool WentDown, bool WentUp) TakeFrame()
     {
         bool wentDown = false, wentUp = false;
-        if (m_Pending.TryPeek(out var first))
+        if (_Pending.TryPeek(out var first))
         {
-            m_Pending.Dequeue();
+            _Pending.Dequeue();
             if (first)
             {
                 wentDown = true;
-                if (m_Pending.TryPeek(out var next) && !next)
+                if (_Pending.TryPeek(out var next) && !next)
                 {
-                    m_Pending.Dequeue();
+                    _Pending.Dequeue();
                     wentUp = true;
                 }
             }
@@ -48,8 +48,8 @@ internal sealed class ButtonTransitions
             {
                 wentUp = true;
             }
-            m_Down = wentDown && !wentUp;
+            _Down = wentDown && !wentUp;
         }
-        return (m_Down, wentDown, wentUp);
+        return (_Down, wentDown, wentUp);
     }
 }

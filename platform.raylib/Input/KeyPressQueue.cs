@@ -9,24 +9,24 @@ namespace Platform.Backends.Raylib.Input;
 /// </summary>
 internal sealed class KeyPressQueue
 {
-    private readonly List<Key> m_Waiting = new();
-    private readonly HashSet<Key> m_ThisFrame = new();
+    private readonly List<Key> _Waiting = new();
+    private readonly HashSet<Key> _ThisFrame = new();
 
-    public void Add(Key key) => m_Waiting.Add(key);
+    public void Add(Key key) => _Waiting.Add(key);
 
     /// <summary>Calls <paramref name="wentDown"/> for each key that goes down this frame, in press order.</summary>
     public void TakeFrame(Action<Key> wentDown)
     {
-        m_ThisFrame.Clear();
+        _ThisFrame.Clear();
         int kept = 0;
-        for (int i = 0; i < m_Waiting.Count; i++)
+        for (int i = 0; i < _Waiting.Count; i++)
         {
-            var key = m_Waiting[i];
-            if (m_ThisFrame.Add(key))
+            var key = _Waiting[i];
+            if (_ThisFrame.Add(key))
                 wentDown(key);
             else
-                m_Waiting[kept++] = key;
+                _Waiting[kept++] = key;
         }
-        m_Waiting.RemoveRange(kept, m_Waiting.Count - kept);
+        _Waiting.RemoveRange(kept, _Waiting.Count - kept);
     }
 }

@@ -32,28 +32,28 @@ public sealed class RaylibInput : IDisposable
     /// <summary>Presses raylib saw while the raw events had shown none at all: enough of them means the raw events do not come.</summary>
     private const int UnmatchedPressesBeforeFallback = 2;
 
-    private readonly ButtonTransitions[] m_Transitions = s_Buttons.Select(_ => new ButtonTransitions()).ToArray();
-    private readonly KeyPressQueue m_KeyPresses = new();
-    private readonly Action<int, bool> m_OnRawButton;
-    private readonly Action<Key> m_OnKeyPress;
-    private XRawButtons? m_Raw;
-    private bool m_RawSeenAny;
-    private int m_UnmatchedPresses;
-    private bool m_AcceptPresses;
-    private readonly bool[] m_RaylibPressed = new bool[s_Buttons.Length];
+    private readonly ButtonTransitions[] _Transitions = s_Buttons.Select(_ => new ButtonTransitions()).ToArray();
+    private readonly KeyPressQueue _KeyPresses = new();
+    private readonly Action<int, bool> _OnRawButton;
+    private readonly Action<Key> _OnKeyPress;
+    private XRawButtons? _Raw;
+    private bool _RawSeenAny;
+    private int _UnmatchedPresses;
+    private bool _AcceptPresses;
+    private readonly bool[] _RaylibPressed = new bool[s_Buttons.Length];
 
     /// <summary>Reads input of the window that is open now; the raw button events are listened to from here on.</summary>
     public RaylibInput()
     {
-        m_OnRawButton = OnRawButton;
-        m_OnKeyPress = key => State.SetKeyEdges(key, IsKeyDown(s_RaylibOf[key]), wentDown: true);
-        m_Raw = XRawButtons.TryOpen();
+        _OnRawButton = OnRawButton;
+        _OnKeyPress = key => State.SetKeyEdges(key, IsKeyDown(s_RaylibOf[key]), wentDown: true);
+        _Raw = XRawButtons.TryOpen();
     }
 
     public InputState State { get; } = new();
 
     /// <summary>True while buttons come from the display's raw events rather than raylib's state.</summary>
-    public bool UsesRawButtons => m_Raw != null;
+    public bool UsesRawButtons => _Raw != null;
 
     /// <summary>Fills <see cref="State"/> for this frame.</summary>
     public InputState Poll(float screenHeight)
@@ -63,9 +63,9 @@ public sealed class RaylibInput : IDisposable
         Vector2 mouse = GetMousePosition();
         s.PointerPosition = new Vector2(mouse.X, InputState.FlipY(mouse.Y, screenHeight));
         s.Wheel = GetMouseWheelMove();
-        if (m_Raw != null)
+        if (_Raw != null)
             PollRawButtons();
-        if (m_Raw == null)
+        if (_Raw == null)
         {
             foreach (var (button, rl) in s_Buttons)
                 s.SetButtonEdges(button, IsMouseButtonDown(rl), IsMouseButtonPressed(rl), IsMouseButtonReleased(rl));
@@ -73,11 +73,11 @@ public sealed class RaylibInput : IDisposable
         for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed())
         {
             if (s_KeyOf.TryGetValue((KeyboardKey)k, out var key))
-                m_KeyPresses.Add(key);
+                _KeyPresses.Add(key);
         }
         foreach (var (key, rl) in s_Keys)
             s.SetKeyEdges(key, IsKeyDown(rl), wentDown: false);
-        m_KeyPresses.TakeFrame(m_OnKeyPress);
+        _KeyPresses.TakeFrame(_OnKeyPress);
         Span<char> chars = stackalloc char[2];
         for (int cp = GetCharPressed(); cp != 0; cp = GetCharPressed())
         {
@@ -94,38 +94,38 @@ public sealed class RaylibInput : IDisposable
     {
         // A press raylib saw was delivered to our window, whatever the pointer and focus say now.
         for (int i = 0; i < s_Buttons.Length; i++)
-            m_RaylibPressed[i] = IsMouseButtonPressed(s_Buttons[i].Raylib);
-        m_AcceptPresses = IsWindowFocused() && IsCursorOnScreen();
-        m_Raw!.Read(m_OnRawButton);
-        if (!m_RawSeenAny && m_RaylibPressed.Contains(true) && ++m_UnmatchedPresses >= UnmatchedPressesBeforeFallback)
+            _RaylibPressed[i] = IsMouseButtonPressed(s_Buttons[i].Raylib);
+        _AcceptPresses = IsWindowFocused() && IsCursorOnScreen();
+        _Raw!.Read(_OnRawButton);
+        if (!_RawSeenAny && _RaylibPressed.Contains(true) && ++_UnmatchedPresses >= UnmatchedPressesBeforeFallback)
         {
             // This display hands out no raw events after all: raylib's state is better than nothing.
-            m_Raw.Dispose();
-            m_Raw = null;
+            _Raw.Dispose();
+            _Raw = null;
             return;
         }
         for (int i = 0; i < s_Buttons.Length; i++)
         {
-            var (held, down, up) = m_Transitions[i].TakeFrame();
+            var (held, down, up) = _Transitions[i].TakeFrame();
             State.SetButtonEdges(s_Buttons[i].Button, held, down, up);
         }
     }
 
     private void OnRawButton(int xButton, bool down)
     {
-        m_RawSeenAny = true;
+        _RawSeenAny = true;
         int i = xButton switch { 1 => 0, 3 => 1, 2 => 2, _ => -1 };
         if (i < 0)
             return;
         // Releases always count: one whose press was not ours repeats the state and is ignored.
-        if (!down || m_AcceptPresses || m_RaylibPressed[i])
-            m_Transitions[i].Add(down);
+        if (!down || _AcceptPresses || _RaylibPressed[i])
+            _Transitions[i].Add(down);
     }
 
     public void Dispose()
     {
-        m_Raw?.Dispose();
-        m_Raw = null;
+        _Raw?.Dispose();
+        _Raw = null;
     }
 
     /// <summary>Every platform key with its raylib key; letters, digits and F-keys by their order.</summary>

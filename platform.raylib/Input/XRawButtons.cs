@@ -17,24 +17,24 @@ internal sealed unsafe class XRawButtons : IDisposable
     private const int RawButtonRelease = 16;
     private const int AllMasterDevices = 1;
 
-    private readonly IntPtr m_Display;
-    private readonly int m_Opcode;
-    private readonly delegate* unmanaged[Cdecl]<IntPtr, int> m_Pending;
-    private readonly delegate* unmanaged[Cdecl]<IntPtr, byte*, int> m_NextEvent;
-    private readonly delegate* unmanaged[Cdecl]<IntPtr, byte*, int> m_GetEventData;
-    private readonly delegate* unmanaged[Cdecl]<IntPtr, byte*, void> m_FreeEventData;
-    private readonly delegate* unmanaged[Cdecl]<IntPtr, int> m_Close;
-    private bool m_Closed;
+    private readonly IntPtr _Display;
+    private readonly int _Opcode;
+    private readonly delegate* unmanaged[Cdecl]<IntPtr, int> _Pending;
+    private readonly delegate* unmanaged[Cdecl]<IntPtr, byte*, int> _NextEvent;
+    private readonly delegate* unmanaged[Cdecl]<IntPtr, byte*, int> _GetEventData;
+    private readonly delegate* unmanaged[Cdecl]<IntPtr, byte*, void> _FreeEventData;
+    private readonly delegate* unmanaged[Cdecl]<IntPtr, int> _Close;
+    private bool _Closed;
 
     private XRawButtons(IntPtr x11, IntPtr display, int opcode)
     {
-        m_Display = display;
-        m_Opcode = opcode;
-        m_Pending = (delegate* unmanaged[Cdecl]<IntPtr, int>)NativeLibrary.GetExport(x11, "XPending");
-        m_NextEvent = (delegate* unmanaged[Cdecl]<IntPtr, byte*, int>)NativeLibrary.GetExport(x11, "XNextEvent");
-        m_GetEventData = (delegate* unmanaged[Cdecl]<IntPtr, byte*, int>)NativeLibrary.GetExport(x11, "XGetEventData");
-        m_FreeEventData = (delegate* unmanaged[Cdecl]<IntPtr, byte*, void>)NativeLibrary.GetExport(x11, "XFreeEventData");
-        m_Close = (delegate* unmanaged[Cdecl]<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        _Display = display;
+        _Opcode = opcode;
+        _Pending = (delegate* unmanaged[Cdecl]<IntPtr, int>)NativeLibrary.GetExport(x11, "XPending");
+        _NextEvent = (delegate* unmanaged[Cdecl]<IntPtr, byte*, int>)NativeLibrary.GetExport(x11, "XNextEvent");
+        _GetEventData = (delegate* unmanaged[Cdecl]<IntPtr, byte*, int>)NativeLibrary.GetExport(x11, "XGetEventData");
+        _FreeEventData = (delegate* unmanaged[Cdecl]<IntPtr, byte*, void>)NativeLibrary.GetExport(x11, "XFreeEventData");
+        _Close = (delegate* unmanaged[Cdecl]<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
     }
 
     /// <summary>
@@ -57,7 +57,7 @@ internal sealed unsafe class XRawButtons : IDisposable
         if (display == IntPtr.Zero)
             return null;
         var listener = new XRawButtons(x11, display, Select(x11, display, queryVersion, selectEvents));
-        if (listener.m_Opcode < 0)
+        if (listener._Opcode < 0)
         {
             listener.Dispose();
             return null;
@@ -103,30 +103,30 @@ internal sealed unsafe class XRawButtons : IDisposable
     /// </summary>
     public void Read(Action<int, bool> onButton)
     {
-        if (m_Closed)
+        if (_Closed)
             return;
         var e = stackalloc byte[192];
-        while (m_Pending(m_Display) > 0)
+        while (_Pending(_Display) > 0)
         {
-            m_NextEvent(m_Display, e);
+            _NextEvent(_Display, e);
             // XGenericEventCookie: int type @0, int extension @32, int evtype @36, void* data @48.
-            if (*(int*)e != GenericEvent || *(int*)(e + 32) != m_Opcode)
+            if (*(int*)e != GenericEvent || *(int*)(e + 32) != _Opcode)
                 continue;
-            if (m_GetEventData(m_Display, e) == 0)
+            if (_GetEventData(_Display, e) == 0)
                 continue;
             int type = *(int*)(e + 36);
             var raw = *(byte**)(e + 48);
             if (raw != null && (type == RawButtonPress || type == RawButtonRelease))
                 onButton(*(int*)(raw + 56), type == RawButtonPress); // XIRawEvent.detail
-            m_FreeEventData(m_Display, e);
+            _FreeEventData(_Display, e);
         }
     }
 
     public void Dispose()
     {
-        if (m_Closed)
+        if (_Closed)
             return;
-        m_Closed = true;
-        m_Close(m_Display);
+        _Closed = true;
+        _Close(_Display);
     }
 }

@@ -9,18 +9,18 @@ namespace Platform.Backends.Raylib.Rendering;
 /// </summary>
 public sealed class FrameStats
 {
-    private readonly List<double> m_Intervals = new();
-    private readonly List<double> m_Work = new();
-    private readonly List<double> m_Draw = new();
-    private readonly int m_Warmup;
-    private int m_Seen;
+    private readonly List<double> _Intervals = new();
+    private readonly List<double> _Work = new();
+    private readonly List<double> _Draw = new();
+    private readonly int _Warmup;
+    private int _Seen;
 
     public FrameStats(int warmupFrames = 30)
     {
-        m_Warmup = warmupFrames;
+        _Warmup = warmupFrames;
     }
 
-    public int Count => m_Intervals.Count;
+    public int Count => _Intervals.Count;
 
     /// <summary>Measured frames that were not drawn because the screen already showed them.</summary>
     public int Undrawn { get; private set; }
@@ -32,28 +32,28 @@ public sealed class FrameStats
     /// </summary>
     public void Add(double intervalSeconds, double workSeconds, double drawSeconds = 0, bool drawn = true)
     {
-        if (m_Seen++ < m_Warmup)
+        if (_Seen++ < _Warmup)
             return;
         if (!drawn)
             Undrawn++;
-        m_Intervals.Add(intervalSeconds);
-        m_Work.Add(workSeconds);
-        m_Draw.Add(drawSeconds);
+        _Intervals.Add(intervalSeconds);
+        _Work.Add(workSeconds);
+        _Draw.Add(drawSeconds);
     }
 
-    public double MeanFps => m_Intervals.Count == 0 ? 0 : m_Intervals.Count / m_Intervals.Sum();
+    public double MeanFps => _Intervals.Count == 0 ? 0 : _Intervals.Count / _Intervals.Sum();
 
     /// <summary>A one-line summary in milliseconds.</summary>
     public string Report()
     {
-        if (m_Intervals.Count == 0)
+        if (_Intervals.Count == 0)
             return "frame stats: no frames measured";
         var ci = CultureInfo.InvariantCulture;
         return string.Format(ci,
             "frame stats: {0} frames, {1:F1} fps; frame time mean {2:F2} ms, median {3:F2}, 95th {4:F2}, 99th {5:F2}, worst {6:F2}; " +
             "work per frame mean {7:F2} ms, 99th {8:F2} (drawing {9:F2} of it); {10} frames not drawn, unchanged",
-            m_Intervals.Count, MeanFps, Mean(m_Intervals), Percentile(m_Intervals, 50), Percentile(m_Intervals, 95),
-            Percentile(m_Intervals, 99), m_Intervals.Max() * 1000, Mean(m_Work), Percentile(m_Work, 99), Mean(m_Draw), Undrawn);
+            _Intervals.Count, MeanFps, Mean(_Intervals), Percentile(_Intervals, 50), Percentile(_Intervals, 95),
+            Percentile(_Intervals, 99), _Intervals.Max() * 1000, Mean(_Work), Percentile(_Work, 99), Mean(_Draw), Undrawn);
     }
 
     private static double Mean(List<double> v) => v.Average() * 1000;

@@ -22,19 +22,19 @@ public sealed class KeptPicture : IDisposable
     public const int WholeEvery = RedrawGate.RefreshFrames;
 
     // What each of the last swaps changed, oldest overwritten first; reused, so showing allocates nothing.
-    private readonly List<RectF>[] m_Recent = { new(), new(), new() };
-    private readonly bool[] m_RecentWhole = new bool[BackBuffers];
-    private int m_Next;
-    private int m_Known;
-    private RenderTexture2D m_Target;
-    private (int W, int H) m_Failed;
-    private int m_Shows;
+    private readonly List<RectF>[] _Recent = { new(), new(), new() };
+    private readonly bool[] _RecentWhole = new bool[BackBuffers];
+    private int _Next;
+    private int _Known;
+    private RenderTexture2D _Target;
+    private (int W, int H) _Failed;
+    private int _Shows;
 
-    public int Width => m_Target.Texture.Width;
-    public int Height => m_Target.Texture.Height;
+    public int Width => _Target.Texture.Width;
+    public int Height => _Target.Texture.Height;
 
     /// <summary>True when the texture could be made; without it the window is drawn directly.</summary>
-    public bool IsReady => m_Target.Id != 0;
+    public bool IsReady => _Target.Id != 0;
 
     /// <summary>
     /// Makes the texture the window's size; true when it was made anew, so its content is undefined, or
@@ -42,25 +42,25 @@ public sealed class KeptPicture : IDisposable
     /// </summary>
     public bool Fit(int width, int height)
     {
-        if (m_Target.Id != 0 && Width == width && Height == height)
+        if (_Target.Id != 0 && Width == width && Height == height)
             return false;
-        if (m_Failed == (width, height))
+        if (_Failed == (width, height))
             return true;
         Dispose();
-        m_Target = LoadRenderTexture(width, height);
-        if (m_Target.Id == 0 || !IsRenderTextureValid(m_Target))
+        _Target = LoadRenderTexture(width, height);
+        if (_Target.Id == 0 || !IsRenderTextureValid(_Target))
         {
-            m_Failed = (width, height);
+            _Failed = (width, height);
             Dispose();
             return true;
         }
         // Copied pixel for pixel, where bilinear filtering reads each texel as it is; it is the state
         // opaque pictures are drawn with, so a software renderer needs no further shader for it.
-        SetTextureFilter(m_Target.Texture, TextureFilter.Bilinear);
+        SetTextureFilter(_Target.Texture, TextureFilter.Bilinear);
         return true;
     }
 
-    public void BeginDrawing() => BeginTextureMode(m_Target);
+    public void BeginDrawing() => BeginTextureMode(_Target);
 
     public void EndDrawing() => EndTextureMode();
 
@@ -70,15 +70,15 @@ public sealed class KeptPicture : IDisposable
     /// </summary>
     public void Show(IReadOnlyList<RectF>? changed)
     {
-        m_Recent[m_Next].Clear();
+        _Recent[_Next].Clear();
         if (changed != null)
-            m_Recent[m_Next].AddRange(changed);
-        m_RecentWhole[m_Next] = changed == null;
-        m_Next = (m_Next + 1) % BackBuffers;
-        m_Known = Math.Min(BackBuffers, m_Known + 1);
-        bool whole = m_Known < BackBuffers || ++m_Shows % WholeEvery == 0;
+            _Recent[_Next].AddRange(changed);
+        _RecentWhole[_Next] = changed == null;
+        _Next = (_Next + 1) % BackBuffers;
+        _Known = Math.Min(BackBuffers, _Known + 1);
+        bool whole = _Known < BackBuffers || ++_Shows % WholeEvery == 0;
         for (int i = 0; i < BackBuffers; i++)
-            whole |= m_RecentWhole[i];
+            whole |= _RecentWhole[i];
         // Drawn as opaque quads: a software renderer would compile a shader of its own for a
         // framebuffer blit on the first frame, which costs more than the start can spare.
         Rlgl.DrawRenderBatchActive();
@@ -86,7 +86,7 @@ public sealed class KeptPicture : IDisposable
         if (whole)
             Copy(new RectF(0, 0, Width, Height));
         else
-            foreach (var parts in m_Recent)
+            foreach (var parts in _Recent)
                 foreach (var r in parts)
                     Copy(r);
         Rlgl.DrawRenderBatchActive();
@@ -95,17 +95,17 @@ public sealed class KeptPicture : IDisposable
 
     public void Dispose()
     {
-        if (m_Target.Id != 0)
-            UnloadRenderTexture(m_Target);
-        m_Target = default;
+        if (_Target.Id != 0)
+            UnloadRenderTexture(_Target);
+        _Target = default;
         // A new texture starts with no swap whose content is known.
-        m_Known = 0;
+        _Known = 0;
     }
 
     /// <summary>Copies a rectangle in window pixels from the top left; the texture holds its rows bottom first.</summary>
     private void Copy(RectF r)
     {
         var source = new Rectangle(r.X, Height - r.Y - r.Height, r.Width, -r.Height);
-        DrawTexturePro(m_Target.Texture, source, new Rectangle(r.X, r.Y, r.Width, r.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
+        DrawTexturePro(_Target.Texture, source, new Rectangle(r.X, r.Y, r.Width, r.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
     }
 }

@@ -12,21 +12,21 @@ namespace Platform.Backends.Raylib.Rendering;
 /// </summary>
 public sealed class RaylibCanvas
 {
-    private readonly RaylibFonts m_Fonts;
-    private readonly TextLineCache m_Lines = new();
+    private readonly RaylibFonts _Fonts;
+    private readonly TextLineCache _Lines = new();
     // Made once so laying out text does not build a new delegate per call; reads the two fields below.
-    private readonly Func<string, float> m_Measure;
-    private Font m_MeasureFont;
-    private float m_MeasureSize;
-    private bool m_Clipped;
-    private RectF m_Clip;
-    private RectF? m_FrameClip;
-    private bool m_BlendOff;
+    private readonly Func<string, float> _Measure;
+    private Font _MeasureFont;
+    private float _MeasureSize;
+    private bool _Clipped;
+    private RectF _Clip;
+    private RectF? _FrameClip;
+    private bool _BlendOff;
 
     public RaylibCanvas(RaylibFonts fonts)
     {
-        m_Fonts = fonts;
-        m_Measure = s => MeasureTextEx(m_MeasureFont, s, m_MeasureSize, 0f).X;
+        _Fonts = fonts;
+        _Measure = s => MeasureTextEx(_MeasureFont, s, _MeasureSize, 0f).X;
     }
 
     /// <summary>
@@ -35,15 +35,15 @@ public sealed class RaylibCanvas
     /// </summary>
     public void Begin(RectF? frameClip = null)
     {
-        m_Clipped = false;
-        m_FrameClip = frameClip;
+        _Clipped = false;
+        _FrameClip = frameClip;
         if (frameClip is { } clip)
         {
-            m_Clipped = true;
-            m_Clip = clip;
+            _Clipped = true;
+            _Clip = clip;
             Scissor(clip);
         }
-        m_Lines.NextFrame();
+        _Lines.NextFrame();
         // Mirrored sprites and cards past their half turn have reversed winding; they must still show.
         Rlgl.DisableBackfaceCulling();
     }
@@ -202,10 +202,10 @@ public sealed class RaylibCanvas
 
     private (Font Font, TextLines Lines) Layout(string text, RectF rect, float pixelSize, bool wrap)
     {
-        var font = m_Fonts.For(pixelSize);
-        m_MeasureFont = font;
-        m_MeasureSize = pixelSize;
-        return (font, m_Lines.Get(text, font.Texture.Id, pixelSize, rect.Width, wrap, m_Measure));
+        var font = _Fonts.For(pixelSize);
+        _MeasureFont = font;
+        _MeasureSize = pixelSize;
+        return (font, _Lines.Get(text, font.Texture.Id, pixelSize, rect.Width, wrap, _Measure));
     }
 
     private static unsafe void DrawLine(Font font, ReadOnlySpan<byte> zeroEndedUtf8, Vector2 at, float pixelSize, Color c)
@@ -253,17 +253,17 @@ public sealed class RaylibCanvas
     /// </summary>
     public void SetClip(bool clipped, RectF rect)
     {
-        if (m_FrameClip is { } frame)
+        if (_FrameClip is { } frame)
         {
             rect = clipped ? Intersect(rect, frame) : frame;
             clipped = true;
         }
-        if (clipped == m_Clipped && (!clipped || rect == m_Clip))
+        if (clipped == _Clipped && (!clipped || rect == _Clip))
             return;
-        if (m_Clipped)
+        if (_Clipped)
             EndScissorMode();
-        m_Clipped = clipped;
-        m_Clip = rect;
+        _Clipped = clipped;
+        _Clip = rect;
         if (clipped)
             Scissor(rect);
     }
@@ -271,7 +271,7 @@ public sealed class RaylibCanvas
     /// <summary>Ends a frame clip with the picture: what follows draws anywhere.</summary>
     private void EndFrameClip()
     {
-        m_FrameClip = null;
+        _FrameClip = null;
         SetClip(false, default);
     }
 
@@ -294,10 +294,10 @@ public sealed class RaylibCanvas
     /// </summary>
     private void Blend(bool on)
     {
-        if (on != m_BlendOff)
+        if (on != _BlendOff)
             return;
         Rlgl.DrawRenderBatchActive();
-        m_BlendOff = !on;
+        _BlendOff = !on;
         if (on)
             Rlgl.EnableColorBlend();
         else

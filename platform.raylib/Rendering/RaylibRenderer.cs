@@ -12,13 +12,13 @@ namespace Platform.Backends.Raylib.Rendering;
 /// </summary>
 public sealed class RaylibRenderer
 {
-    private readonly RaylibTextures m_Textures;
-    private readonly RaylibCanvas m_Canvas;
+    private readonly RaylibTextures _Textures;
+    private readonly RaylibCanvas _Canvas;
 
     public RaylibRenderer(RaylibTextures textures, RaylibCanvas canvas)
     {
-        m_Textures = textures;
-        m_Canvas = canvas;
+        _Textures = textures;
+        _Canvas = canvas;
     }
 
     /// <summary>
@@ -27,13 +27,13 @@ public sealed class RaylibRenderer
     /// </summary>
     public void Draw(DrawList list, RectF? clip = null, bool clear = false)
     {
-        m_Canvas.Begin(clip);
+        _Canvas.Begin(clip);
         if (clear)
             ClearBackground(RaylibCanvas.ToColor(list.Background));
         var points = list.Points;
         foreach (ref readonly var item in list.Items)
         {
-            m_Canvas.SetClip(item.HasClip, item.Clip);
+            _Canvas.SetClip(item.HasClip, item.Clip);
             switch (item.Kind)
             {
                 case DrawKind.Quad:
@@ -44,22 +44,22 @@ public sealed class RaylibRenderer
                     break;
                 case DrawKind.Lines:
                     if (item.PointStart >= 0 && item.PointStart + item.PointCount <= points.Length)
-                        m_Canvas.LineStrip(points.Slice(item.PointStart, item.PointCount), item.LineWidth, item.Color, item.Loop);
+                        _Canvas.LineStrip(points.Slice(item.PointStart, item.PointCount), item.LineWidth, item.Color, item.Loop);
                     break;
                 case DrawKind.Triangles:
                     if (item.PointStart >= 0 && item.PointStart + item.PointCount <= points.Length)
-                        m_Canvas.Triangles(points.Slice(item.PointStart, item.PointCount), item.Color);
+                        _Canvas.Triangles(points.Slice(item.PointStart, item.PointCount), item.Color);
                     break;
             }
         }
-        m_Canvas.End();
+        _Canvas.End();
     }
 
     private void DrawQuad(in DrawItem item)
     {
         if (item.Texture == null)
         {
-            m_Canvas.Solid(item.P0, item.P1, item.P2, item.P3, item.Color);
+            _Canvas.Solid(item.P0, item.P1, item.P2, item.P3, item.Color);
             return;
         }
         float w = item.Texture.Width, h = item.Texture.Height;
@@ -72,18 +72,18 @@ public sealed class RaylibRenderer
         {
             // Sliced images are upright UI rectangles: their bounds are the destination, and their
             // corners are drawn at the border scale.
-            if (!m_Textures.TryGet(item.Texture, MathF.Min(scale, item.BorderScale), out var sliced, out bool slicedOpaque))
+            if (!_Textures.TryGet(item.Texture, MathF.Min(scale, item.BorderScale), out var sliced, out bool slicedOpaque))
                 return;
-            m_Canvas.Sliced(sliced, s, Bounds(in item),
+            _Canvas.Sliced(sliced, s, Bounds(in item),
                 new Vector4(b.Left, b.Top, b.Right, b.Bottom), item.BorderScale, item.Color, slicedOpaque);
             return;
         }
-        if (!m_Textures.TryGet(item.Texture, scale, out var texture, out bool opaque))
+        if (!_Textures.TryGet(item.Texture, scale, out var texture, out bool opaque))
             return;
         w = texture.Width;
         h = texture.Height;
         var uv = region ? new RectF(s.X / w, s.Y / h, s.Width / w, s.Height / h) : new RectF(0f, 0f, 1f, 1f);
-        m_Canvas.Quad(texture, item.P0, item.P1, item.P2, item.P3, uv, item.Color, opaque);
+        _Canvas.Quad(texture, item.P0, item.P1, item.P2, item.P3, uv, item.Color, opaque);
     }
 
     /// <summary>
@@ -98,7 +98,7 @@ public sealed class RaylibRenderer
         {
             case DrawKind.Text:
                 var (ax, ay) = Alignment(item.Align);
-                r = m_Canvas.TextExtent(item.Text ?? "", Bounds(in item), item.FontSize, ax, ay, item.Wrap, item.MinFontSize);
+                r = _Canvas.TextExtent(item.Text ?? "", Bounds(in item), item.FontSize, ax, ay, item.Wrap, item.MinFontSize);
                 break;
             case DrawKind.Lines:
             case DrawKind.Triangles:
@@ -133,7 +133,7 @@ public sealed class RaylibRenderer
     private void DrawText(in DrawItem item)
     {
         var (ax, ay) = Alignment(item.Align);
-        m_Canvas.Text(item.Text ?? "", Bounds(in item), item.FontSize, item.Color, ax, ay, item.Wrap, item.MinFontSize);
+        _Canvas.Text(item.Text ?? "", Bounds(in item), item.FontSize, item.Color, ax, ay, item.Wrap, item.MinFontSize);
     }
 
     /// <summary>The upright rectangle around an item's four corners.</summary>

@@ -19,18 +19,18 @@ public sealed class RaylibTextures : IDisposable
     /// <summary>Below this many window pixels per texture pixel a picture counts as drawn smaller.</summary>
     public const float MinifiedBelow = 0.99f;
 
-    private readonly Dictionary<string, Entry> m_Loaded = new(StringComparer.Ordinal);
-    private readonly HashSet<string> m_Failed = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (Image Image, bool Opaque)> m_Decoded = new(StringComparer.Ordinal);
-    private readonly Log m_Log;
-    private bool m_Disposed;
+    private readonly Dictionary<string, Entry> _Loaded = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _Failed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Image Image, bool Opaque)> _Decoded = new(StringComparer.Ordinal);
+    private readonly Log _Log;
+    private bool _Disposed;
 
     public RaylibTextures(Log log)
     {
-        m_Log = log;
+        _Log = log;
     }
 
-    public int Count => m_Loaded.Count;
+    public int Count => _Loaded.Count;
 
     /// <summary>
     /// The uploaded texture for a draw at <paramref name="drawScale"/> window pixels per texture pixel,
@@ -39,7 +39,7 @@ public sealed class RaylibTextures : IDisposable
     public bool TryGet(TextureRef texture, float drawScale, out Texture2D result, out bool opaque)
     {
         opaque = false;
-        if (m_Loaded.TryGetValue(texture.Key, out var entry))
+        if (_Loaded.TryGetValue(texture.Key, out var entry))
         {
             // Drawn smaller for the first time: from now on it needs its mipmaps.
             if (!entry.Mipmapped && drawScale < MinifiedBelow)
@@ -49,27 +49,27 @@ public sealed class RaylibTextures : IDisposable
             return true;
         }
         result = default;
-        if (m_Disposed || m_Failed.Contains(texture.Key))
+        if (_Disposed || _Failed.Contains(texture.Key))
             return false;
 
-        var (image, isOpaque) = m_Decoded.Remove(texture.Key, out var early) ? early : DecodeAndLook(texture);
+        var (image, isOpaque) = _Decoded.Remove(texture.Key, out var early) ? early : DecodeAndLook(texture);
         if (image.Width <= 0 || image.Height <= 0)
         {
             if (image.Width > 0 || image.Height > 0)
                 UnloadImage(image);
-            m_Failed.Add(texture.Key);
-            m_Log.Error($"texture {texture.Key}: could not decode {texture.FilePath ?? "its PNG data"}; it is left out of the picture.");
+            _Failed.Add(texture.Key);
+            _Log.Error($"texture {texture.Key}: could not decode {texture.FilePath ?? "its PNG data"}; it is left out of the picture.");
             return false;
         }
         bool mipmapped = drawScale < MinifiedBelow;
         result = Upload(ref image, mipmapped);
         if (result.Id == 0)
         {
-            m_Failed.Add(texture.Key);
-            m_Log.Error($"texture {texture.Key}: the upload failed; it is left out of the picture.");
+            _Failed.Add(texture.Key);
+            _Log.Error($"texture {texture.Key}: the upload failed; it is left out of the picture.");
             return false;
         }
-        m_Loaded.Add(texture.Key, new Entry { Texture = result, Opaque = isOpaque, Mipmapped = mipmapped });
+        _Loaded.Add(texture.Key, new Entry { Texture = result, Opaque = isOpaque, Mipmapped = mipmapped });
         opaque = isOpaque;
         return true;
     }
@@ -81,12 +81,12 @@ public sealed class RaylibTextures : IDisposable
     /// </summary>
     public void Prefetch(DrawList list)
     {
-        if (m_Disposed)
+        if (_Disposed)
             return;
         List<TextureRef>? missing = null;
         HashSet<string>? seen = null;
         foreach (ref readonly var item in list.Items)
-            if (item.Texture is { } t && !m_Loaded.ContainsKey(t.Key) && !m_Failed.Contains(t.Key) && !m_Decoded.ContainsKey(t.Key)
+            if (item.Texture is { } t && !_Loaded.ContainsKey(t.Key) && !_Failed.Contains(t.Key) && !_Decoded.ContainsKey(t.Key)
                 && (seen ??= new(StringComparer.Ordinal)).Add(t.Key))
                 (missing ??= new()).Add(t);
         if (missing is not { Count: > 1 })
@@ -94,24 +94,24 @@ public sealed class RaylibTextures : IDisposable
         var decoded = new (Image, bool)[missing.Count];
         Parallel.For(0, missing.Count, i => decoded[i] = DecodeAndLook(missing[i]));
         for (int i = 0; i < missing.Count; i++)
-            m_Decoded[missing[i].Key] = decoded[i];
+            _Decoded[missing[i].Key] = decoded[i];
     }
 
     /// <summary>True when the texture was uploaded with mipmaps (it has been drawn smaller than its size).</summary>
-    public bool IsMipmapped(TextureRef texture) => m_Loaded.TryGetValue(texture.Key, out var e) && e.Mipmapped;
+    public bool IsMipmapped(TextureRef texture) => _Loaded.TryGetValue(texture.Key, out var e) && e.Mipmapped;
 
     public void Dispose()
     {
-        if (m_Disposed)
+        if (_Disposed)
             return;
-        m_Disposed = true;
-        foreach (var entry in m_Loaded.Values)
+        _Disposed = true;
+        foreach (var entry in _Loaded.Values)
             UnloadTexture(entry.Texture);
-        m_Loaded.Clear();
-        foreach (var (image, _) in m_Decoded.Values)
+        _Loaded.Clear();
+        foreach (var (image, _) in _Decoded.Values)
             if (image.Width > 0 || image.Height > 0)
                 UnloadImage(image);
-        m_Decoded.Clear();
+        _Decoded.Clear();
     }
 
     /// <summary>Uploads the image and frees it, with mipmaps and trilinear filtering when asked.</summary>
@@ -138,7 +138,7 @@ public sealed class RaylibTextures : IDisposable
         var upgraded = Upload(ref image, mipmapped: true);
         if (upgraded.Id == 0)
         {
-            m_Log.Warn($"texture {texture.Key}: its mipmaps could not be uploaded; it is drawn without them.");
+            _Log.Warn($"texture {texture.Key}: its mipmaps could not be uploaded; it is drawn without them.");
             return;
         }
         UnloadTexture(entry.Texture);

@@ -40,18 +40,18 @@ public sealed class RedrawGate
     /// <summary>When the changed rectangles cover more than this share of the window, the whole is drawn.</summary>
     public const float WholeAbove = 0.5f;
 
-    private readonly DrawList m_Shown = new();
-    private readonly List<RectF> m_Parts = new();
-    private readonly int m_TargetFps;
-    private bool m_HasShown;
-    private int m_Width, m_Height;
-    private bool m_Focused, m_Minimised;
-    private int m_Skipped;
-    private double m_FrameEnd = -1;
+    private readonly DrawList _Shown = new();
+    private readonly List<RectF> _Parts = new();
+    private readonly int _TargetFps;
+    private bool _HasShown;
+    private int _Width, _Height;
+    private bool _Focused, _Minimised;
+    private int _Skipped;
+    private double _FrameEnd = -1;
 
     public RedrawGate(int targetFps)
     {
-        m_TargetFps = targetFps;
+        _TargetFps = targetFps;
     }
 
     /// <summary>Frames not drawn since the window opened.</summary>
@@ -61,7 +61,7 @@ public sealed class RedrawGate
     public long PartialTotal { get; private set; }
 
     /// <summary>For <see cref="Redraw.Parts"/>: the window rectangles to draw again, none overlapping another.</summary>
-    public IReadOnlyList<RectF> Parts => m_Parts;
+    public IReadOnlyList<RectF> Parts => _Parts;
 
     /// <summary>
     /// What this frame needs; <paramref name="extent"/> gives the window pixels an item of a list may touch.
@@ -69,74 +69,74 @@ public sealed class RedrawGate
     /// </summary>
     public Redraw Plan(DrawList list, int width, int height, bool focused, bool minimised, Func<DrawList, int, RectF> extent)
     {
-        bool windowChanged = width != m_Width || height != m_Height || focused != m_Focused || minimised != m_Minimised;
-        m_Width = width;
-        m_Height = height;
-        m_Focused = focused;
-        m_Minimised = minimised;
-        m_Parts.Clear();
-        if (!m_HasShown || windowChanged || list.Background != m_Shown.Background || list.ScreenSize != m_Shown.ScreenSize)
+        bool windowChanged = width != _Width || height != _Height || focused != _Focused || minimised != _Minimised;
+        _Width = width;
+        _Height = height;
+        _Focused = focused;
+        _Minimised = minimised;
+        _Parts.Clear();
+        if (!_HasShown || windowChanged || list.Background != _Shown.Background || list.ScreenSize != _Shown.ScreenSize)
             return Redraw.Whole;
-        if (m_Shown.SameAs(list))
-            return m_Skipped >= RefreshFrames ? Redraw.Present : Redraw.None;
+        if (_Shown.SameAs(list))
+            return _Skipped >= RefreshFrames ? Redraw.Present : Redraw.None;
 
-        int count = Math.Max(list.Count, m_Shown.Count);
+        int count = Math.Max(list.Count, _Shown.Count);
         for (int i = 0; i < count; i++)
         {
-            if (i < list.Count && i < m_Shown.Count && SameItem(m_Shown, list, i))
+            if (i < list.Count && i < _Shown.Count && SameItem(_Shown, list, i))
                 continue;
-            if (i < m_Shown.Count)
-                Add(extent(m_Shown, i));
+            if (i < _Shown.Count)
+                Add(extent(_Shown, i));
             if (i < list.Count)
                 Add(extent(list, i));
         }
-        if (m_Parts.Count > MaxParts)
+        if (_Parts.Count > MaxParts)
             JoinAll();
         float area = 0f;
-        foreach (var r in m_Parts)
+        foreach (var r in _Parts)
             area += r.Width * r.Height;
         if (area > WholeAbove * width * height)
         {
-            m_Parts.Clear();
+            _Parts.Clear();
             return Redraw.Whole;
         }
-        if (m_Parts.Count > 0)
+        if (_Parts.Count > 0)
         {
             PartialTotal++;
             return Redraw.Parts;
         }
         // Nothing that shows has changed.
-        m_Shown.CopyFrom(list);
-        return m_Skipped >= RefreshFrames ? Redraw.Present : Redraw.None;
+        _Shown.CopyFrom(list);
+        return _Skipped >= RefreshFrames ? Redraw.Present : Redraw.None;
     }
 
     /// <summary>Remembers the list just drawn into the kept picture and shown; called after the buffers were swapped.</summary>
     public void Drawn(DrawList list, double now)
     {
-        m_Shown.CopyFrom(list);
-        m_HasShown = true;
+        _Shown.CopyFrom(list);
+        _HasShown = true;
         Shown(now);
     }
 
     /// <summary>The kept picture was shown again unchanged.</summary>
     public void Shown(double now)
     {
-        m_Skipped = 0;
-        m_FrameEnd = now;
+        _Skipped = 0;
+        _FrameEnd = now;
     }
 
     /// <summary>Ends a frame that is not shown: waits out the rest of its time, then polls input for the next.</summary>
     public void Skip()
     {
-        m_Skipped++;
+        _Skipped++;
         SkippedTotal++;
-        if (m_TargetFps > 0 && m_FrameEnd >= 0)
+        if (_TargetFps > 0 && _FrameEnd >= 0)
         {
-            double wait = m_FrameEnd + 1.0 / m_TargetFps - GetTime();
+            double wait = _FrameEnd + 1.0 / _TargetFps - GetTime();
             if (wait > 0)
                 WaitTime(wait);
         }
-        m_FrameEnd = GetTime();
+        _FrameEnd = GetTime();
         PollInputEvents();
     }
 
@@ -154,29 +154,29 @@ public sealed class RedrawGate
     private void Add(RectF r)
     {
         float x0 = MathF.Max(0f, MathF.Floor(r.X)), y0 = MathF.Max(0f, MathF.Floor(r.Y));
-        float x1 = MathF.Min(m_Width, MathF.Ceiling(r.XMax)), y1 = MathF.Min(m_Height, MathF.Ceiling(r.YMax));
+        float x1 = MathF.Min(_Width, MathF.Ceiling(r.XMax)), y1 = MathF.Min(_Height, MathF.Ceiling(r.YMax));
         if (x1 <= x0 || y1 <= y0)
             return;
         var add = new RectF(x0, y0, x1 - x0, y1 - y0);
-        for (int i = m_Parts.Count - 1; i >= 0; i--)
+        for (int i = _Parts.Count - 1; i >= 0; i--)
         {
-            if (!Overlap(m_Parts[i], add))
+            if (!Overlap(_Parts[i], add))
                 continue;
-            add = Union(m_Parts[i], add);
-            m_Parts.RemoveAt(i);
+            add = Union(_Parts[i], add);
+            _Parts.RemoveAt(i);
             // The grown rectangle may now overlap ones already passed.
-            i = m_Parts.Count;
+            i = _Parts.Count;
         }
-        m_Parts.Add(add);
+        _Parts.Add(add);
     }
 
     private void JoinAll()
     {
-        var all = m_Parts[0];
-        foreach (var r in m_Parts)
+        var all = _Parts[0];
+        foreach (var r in _Parts)
             all = Union(all, r);
-        m_Parts.Clear();
-        m_Parts.Add(all);
+        _Parts.Clear();
+        _Parts.Add(all);
     }
 
     private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;

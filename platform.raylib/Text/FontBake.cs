@@ -15,7 +15,7 @@ public sealed unsafe class FontBake : IDisposable
     // Raylib's padding around each glyph in its atlas, as its own TrueType loader uses.
     private const int GlyphPadding = 4;
 
-    private readonly List<Baked> m_Sizes = new();
+    private readonly List<Baked> _Sizes = new();
 
     private FontBake()
     {
@@ -68,7 +68,7 @@ public sealed unsafe class FontBake : IDisposable
     public bool TryUpload(List<(int Size, Font Font)> fonts)
     {
         var made = new List<(int, Font)>();
-        foreach (var baked in m_Sizes)
+        foreach (var baked in _Sizes)
         {
             var texture = LoadTextureFromImage(baked.Atlas);
             if (texture.Id == 0)
@@ -88,18 +88,18 @@ public sealed unsafe class FontBake : IDisposable
                 Glyphs = baked.Glyphs,
             }));
         }
-        foreach (var baked in m_Sizes)
+        foreach (var baked in _Sizes)
             UnloadImage(baked.Atlas);
-        m_Sizes.Clear();
+        _Sizes.Clear();
         fonts.AddRange(made);
         return true;
     }
 
     public void Dispose()
     {
-        foreach (var baked in m_Sizes)
+        foreach (var baked in _Sizes)
             Free(baked);
-        m_Sizes.Clear();
+        _Sizes.Clear();
     }
 
     private static void Free(Baked baked)
@@ -116,7 +116,7 @@ public sealed unsafe class FontBake : IDisposable
         Parallel.For(0, sizes.Count, i => baked[i] = BakeOne(data, codepoints, sizes[i]));
         if (baked.All(b => b != null))
         {
-            m_Sizes.AddRange(baked.Select(b => b!.Value));
+            _Sizes.AddRange(baked.Select(b => b!.Value));
             return true;
         }
         foreach (var b in baked)

@@ -21,7 +21,7 @@ public sealed class FontLocator
         "/usr/local/share/fonts",
     };
 
-    private readonly IReadOnlyList<string> m_Candidates;
+    private readonly IReadOnlyList<string> _Candidates;
 
     public FontLocator(string? assetsFolder = null, IEnumerable<string>? systemFolders = null)
     {
@@ -33,15 +33,15 @@ public sealed class FontLocator
         }
         foreach (var folder in systemFolders ?? s_SystemFolders)
             list.Add(Path.Combine(folder, FileName));
-        m_Candidates = list;
+        _Candidates = list;
     }
 
     /// <summary>Every path looked at, in order.</summary>
-    public IReadOnlyList<string> Candidates => m_Candidates;
+    public IReadOnlyList<string> Candidates => _Candidates;
 
     /// <summary>The first candidate that exists, or null.</summary>
-    public string? Find() => m_Candidates.FirstOrDefault(File.Exists);
+    public string? Find() => _Candidates.FirstOrDefault(File.Exists);
 
     /// <summary>Every candidate that exists, best first.</summary>
-    public IEnumerable<string> Existing() => m_Candidates.Where(File.Exists);
+    public IEnumerable<string> Existing() => _Candidates.Where(File.Exists);
 }

@@ -23,8 +23,8 @@ public sealed class RaylibFonts : IDisposable
         return s_BakeSizes[^1];
     }
 
-    private readonly List<(int Size, Font Font)> m_Fonts = new();
-    private bool m_Disposed;
+    private readonly List<(int Size, Font Font)> _Fonts = new();
+    private bool _Disposed;
 
     /// <summary>
     /// Loads the font; needs an open window, because the glyph atlas is a texture. A damaged file is
@@ -40,7 +40,7 @@ public sealed class RaylibFonts : IDisposable
     {
         using (bake)
         {
-            if (bake.FilePath != null && bake.TryUpload(m_Fonts))
+            if (bake.FilePath != null && bake.TryUpload(_Fonts))
             {
                 FilePath = bake.FilePath;
                 GlyphCount = bake.GlyphCount;
@@ -64,27 +64,27 @@ public sealed class RaylibFonts : IDisposable
     /// <summary>The baked font that suits text drawn at <paramref name="pixelSize"/>.</summary>
     public Font For(float pixelSize)
     {
-        if (m_Fonts.Count == 0)
+        if (_Fonts.Count == 0)
             return GetFontDefault();
         var bake = BakeSizeFor(pixelSize);
-        foreach (var (size, font) in m_Fonts)
+        foreach (var (size, font) in _Fonts)
             if (size == bake)
                 return font;
-        return m_Fonts[^1].Font;
+        return _Fonts[^1].Font;
     }
 
     public void Dispose()
     {
-        if (m_Disposed)
+        if (_Disposed)
             return;
-        m_Disposed = true;
+        _Disposed = true;
         UnloadAll();
     }
 
     private void UnloadAll()
     {
-        foreach (var (_, font) in m_Fonts)
+        foreach (var (_, font) in _Fonts)
             UnloadFont(font);
-        m_Fonts.Clear();
+        _Fonts.Clear();
     }
 }

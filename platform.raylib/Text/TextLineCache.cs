@@ -7,19 +7,19 @@ namespace Platform.Backends.Raylib.Text;
 /// </summary>
 public sealed class TextLineCache
 {
-    private Dictionary<Key, TextLines> m_Current = new();
-    private Dictionary<Key, TextLines> m_Previous = new();
+    private Dictionary<Key, TextLines> _Current = new();
+    private Dictionary<Key, TextLines> _Previous = new();
 
     /// <summary>Number of layouts kept for the frame being drawn and the one before.</summary>
-    public int Count => m_Current.Count + m_Previous.Count;
+    public int Count => _Current.Count + _Previous.Count;
 
     /// <summary>
     /// Starts a frame: what the last frame used stays available, what it did not use is forgotten.
     /// </summary>
     public void NextFrame()
     {
-        (m_Current, m_Previous) = (m_Previous, m_Current);
-        m_Current.Clear();
+        (_Current, _Previous) = (_Previous, _Current);
+        _Current.Clear();
     }
 
     /// <summary>
@@ -32,11 +32,11 @@ public sealed class TextLineCache
         wrap = wrap && width > 0f;
         // An unwrapped text does not depend on the box width, so a box that grows keeps its layout.
         var key = new Key(text, fontId, pixelSize, wrap ? width : 0f, wrap);
-        if (m_Current.TryGetValue(key, out var lines))
+        if (_Current.TryGetValue(key, out var lines))
             return lines;
-        if (!m_Previous.Remove(key, out lines))
+        if (!_Previous.Remove(key, out lines))
             lines = Layout(text, width, wrap, measure);
-        m_Current[key] = lines;
+        _Current[key] = lines;
         return lines;
     }
 

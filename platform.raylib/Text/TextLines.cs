@@ -8,18 +8,18 @@ namespace Platform.Backends.Raylib.Text;
 /// </summary>
 public sealed class TextLines
 {
-    private readonly byte[][] m_Utf8;
+    private readonly byte[][] _Utf8;
 
     internal TextLines(string[] lines, float[] widths)
     {
         Lines = lines;
         Widths = widths;
-        m_Utf8 = new byte[lines.Length][];
+        _Utf8 = new byte[lines.Length][];
         for (int i = 0; i < lines.Length; i++)
         {
             var bytes = new byte[Encoding.UTF8.GetByteCount(lines[i]) + 1];
             Encoding.UTF8.GetBytes(lines[i], bytes);
-            m_Utf8[i] = bytes;
+            _Utf8[i] = bytes;
         }
     }
 
@@ -27,5 +27,5 @@ public sealed class TextLines
     public IReadOnlyList<float> Widths { get; }
 
     /// <summary>Line <paramref name="index"/> in UTF-8 with its closing zero byte.</summary>
-    public ReadOnlySpan<byte> Utf8(int index) => m_Utf8[index];
+    public ReadOnlySpan<byte> Utf8(int index) => _Utf8[index];
 }

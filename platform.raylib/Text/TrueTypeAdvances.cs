@@ -10,23 +10,23 @@ namespace Platform.Backends.Raylib.Text;
 /// </summary>
 public sealed class TrueTypeAdvances
 {
-    private readonly byte[] m_Data;
-    private readonly int m_Hmtx;
-    private readonly int m_MetricsCount;
-    private readonly int m_Cmap;
-    private readonly float m_EmHeight;
-    private readonly Dictionary<(int Bake, int Codepoint), int> m_Baked = new();
+    private readonly byte[] _Data;
+    private readonly int _Hmtx;
+    private readonly int _MetricsCount;
+    private readonly int _Cmap;
+    private readonly float _EmHeight;
+    private readonly Dictionary<(int Bake, int Codepoint), int> _Baked = new();
 
     public TrueTypeAdvances(byte[] data)
     {
         if (!TrueTypeCheck.IsUsable(data, out var problem))
             throw new InvalidDataException($"Not a usable font: {problem}.");
-        m_Data = data;
+        _Data = data;
         var hhea = Table("hhea");
-        m_EmHeight = (short)U16(hhea + 4) - (short)U16(hhea + 6);
-        m_MetricsCount = U16(hhea + 34);
-        m_Hmtx = Table("hmtx");
-        m_Cmap = UnicodeSubtable(Table("cmap"));
+        _EmHeight = (short)U16(hhea + 4) - (short)U16(hhea + 6);
+        _MetricsCount = U16(hhea + 34);
+        _Hmtx = Table("hmtx");
+        _Cmap = UnicodeSubtable(Table("cmap"));
     }
 
     /// <summary>The width of <paramref name="text"/> drawn at <paramref name="pixelSize"/> from the font baked at <paramref name="bakeSize"/>.</summary>
@@ -40,11 +40,11 @@ public sealed class TrueTypeAdvances
 
     private int Baked(int bake, int codepoint)
     {
-        if (m_Baked.TryGetValue((bake, codepoint), out var advance))
+        if (_Baked.TryGetValue((bake, codepoint), out var advance))
             return advance;
-        var units = U16(m_Hmtx + 4 * Math.Min(Glyph(codepoint), m_MetricsCount - 1));
-        advance = (int)(units * (bake / m_EmHeight));
-        m_Baked[(bake, codepoint)] = advance;
+        var units = U16(_Hmtx + 4 * Math.Min(Glyph(codepoint), _MetricsCount - 1));
+        advance = (int)(units * (bake / _EmHeight));
+        _Baked[(bake, codepoint)] = advance;
         return advance;
     }
 
@@ -54,8 +54,8 @@ public sealed class TrueTypeAdvances
         for (var i = 0; i < count; i++)
         {
             var entry = 12 + 16 * i;
-            if (System.Text.Encoding.ASCII.GetString(m_Data, entry, 4) == tag)
-                return (int)BinaryPrimitives.ReadUInt32BigEndian(m_Data.AsSpan(entry + 8));
+            if (System.Text.Encoding.ASCII.GetString(_Data, entry, 4) == tag)
+                return (int)BinaryPrimitives.ReadUInt32BigEndian(_Data.AsSpan(entry + 8));
         }
         throw new InvalidDataException($"The font has no '{tag}' table.");
     }
@@ -68,7 +68,7 @@ public sealed class TrueTypeAdvances
         {
             var record = cmap + 4 + 8 * i;
             int platform = U16(record), encoding = U16(record + 2);
-            var offset = cmap + (int)BinaryPrimitives.ReadUInt32BigEndian(m_Data.AsSpan(record + 4));
+            var offset = cmap + (int)BinaryPrimitives.ReadUInt32BigEndian(_Data.AsSpan(record + 4));
             if ((platform == 3 && encoding == 1 || platform == 0) && U16(offset) == 4)
                 return offset;
         }
@@ -79,7 +79,7 @@ public sealed class TrueTypeAdvances
     {
         if (codepoint > 0xFFFF)
             return 0;
-        var t = m_Cmap;
+        var t = _Cmap;
         int segments = U16(t + 6) / 2;
         int ends = t + 14, starts = ends + 2 * segments + 2, deltas = starts + 2 * segments, ranges = deltas + 2 * segments;
         for (var s = 0; s < segments; s++)
@@ -98,5 +98,5 @@ public sealed class TrueTypeAdvances
         return 0;
     }
 
-    private int U16(int at) => BinaryPrimitives.ReadUInt16BigEndian(m_Data.AsSpan(at));
+    private int U16(int at) => BinaryPrimitives.ReadUInt16BigEndian(_Data.AsSpan(at));
 }

@@ -20,9 +20,9 @@ public sealed class DisplayProbe : IDisposable
 
     private static readonly TimeSpan s_AnswerTimeout = TimeSpan.FromSeconds(2);
 
-    private readonly Socket? m_Connection;
+    private readonly Socket? _Connection;
 
-    private DisplayProbe(Socket? connection) => m_Connection = connection;
+    private DisplayProbe(Socket? connection) => _Connection = connection;
 
     /// <summary>
     /// An open connection to a display that takes windows, to be disposed once the window is open; or null
@@ -71,7 +71,7 @@ public sealed class DisplayProbe : IDisposable
         }
     }
 
-    public void Dispose() => m_Connection?.Dispose();
+    public void Dispose() => _Connection?.Dispose();
 
     private const string NoGl = "has no OpenGL";
 

@@ -14,7 +14,7 @@ namespace Platform.Backends.Raylib.Window;
 public sealed class RaylibWindow : IDisposable
 {
     private static int s_Open;
-    private bool m_Closed;
+    private bool _Closed;
 
     private RaylibWindow(WindowSettings settings)
     {
@@ -63,9 +63,9 @@ public sealed class RaylibWindow : IDisposable
 
     public int Width => GetScreenWidth();
     public int Height => GetScreenHeight();
-    public bool CloseRequested => !m_Closed && WindowShouldClose();
-    public bool Focused => !m_Closed && IsWindowFocused();
-    public bool Minimised => !m_Closed && IsWindowMinimized();
+    public bool CloseRequested => !_Closed && WindowShouldClose();
+    public bool Focused => !_Closed && IsWindowFocused();
+    public bool Minimised => !_Closed && IsWindowMinimized();
 
     /// <summary>Seconds since the window opened, from raylib's clock.</summary>
     public double Time => GetTime();
@@ -82,9 +82,9 @@ public sealed class RaylibWindow : IDisposable
 
     public void Dispose()
     {
-        if (m_Closed)
+        if (_Closed)
             return;
-        m_Closed = true;
+        _Closed = true;
         CloseWindow();
         Interlocked.Exchange(ref s_Open, 0);
     }

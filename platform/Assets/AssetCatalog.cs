@@ -10,23 +10,23 @@ namespace Platform.Assets;
 /// </summary>
 public sealed class AssetCatalog
 {
-    private readonly CatalogIndex m_Index;
-    private readonly AssetFiles? m_Files;
-    private readonly Log m_Log;
-    private readonly object?[] m_Loaded;
-    private readonly string?[] m_Broken;
-    private readonly List<(long Due, ICatalogDelivery Request)> m_Pending = new();
-    private readonly List<ICatalogDelivery> m_Late = new();
-    private readonly HashSet<string> m_LoggedFailures = new(StringComparer.Ordinal);
-    private long m_Phase;
+    private readonly CatalogIndex _Index;
+    private readonly AssetFiles? _Files;
+    private readonly Log _Log;
+    private readonly object?[] _Loaded;
+    private readonly string?[] _Broken;
+    private readonly List<(long Due, ICatalogDelivery Request)> _Pending = new();
+    private readonly List<ICatalogDelivery> _Late = new();
+    private readonly HashSet<string> _LoggedFailures = new(StringComparer.Ordinal);
+    private long _Phase;
 
     public AssetCatalog(CatalogIndex index, AssetFiles? files, Log log)
     {
-        m_Index = index;
-        m_Files = files;
-        m_Log = log;
-        m_Loaded = new object?[index.Entries.Count];
-        m_Broken = new string?[index.Entries.Count];
+        _Index = index;
+        _Files = files;
+        _Log = log;
+        _Loaded = new object?[index.Entries.Count];
+        _Broken = new string?[index.Entries.Count];
     }
 
     /// <summary>A catalog with no entries: every load fails on a later frame.</summary>
@@ -74,26 +74,26 @@ public sealed class AssetCatalog
     /// </summary>
     public T? CheckedAsset<T>(string address) where T : class
     {
-        int i = m_Index.FindAddress(address);
-        return i >= 0 ? m_Loaded[i] as T : null;
+        int i = _Index.FindAddress(address);
+        return i >= 0 ? _Loaded[i] as T : null;
     }
 
     /// <summary>True when an entry with that address was found broken at start, so its loads fail.</summary>
     public bool IsBroken(string address)
     {
-        for (int i = 0; i < m_Broken.Length; i++)
+        for (int i = 0; i < _Broken.Length; i++)
         {
-            if (m_Broken[i] != null && string.Equals(m_Index.Entries[i].Address, address, StringComparison.Ordinal))
+            if (_Broken[i] != null && string.Equals(_Index.Entries[i].Address, address, StringComparison.Ordinal))
                 return true;
         }
         return false;
     }
 
     public CatalogTiming Timing { get; } = new();
-    public IReadOnlyList<CatalogEntry> Entries => m_Index.Entries;
+    public IReadOnlyList<CatalogEntry> Entries => _Index.Entries;
 
     /// <summary>Requests still waiting for a completion phase.</summary>
-    public int PendingCount => m_Pending.Count;
+    public int PendingCount => _Pending.Count;
 
     public CatalogRequest<T> LoadOne<T>(AssetRef reference) where T : class => LoadOne<T>(reference.Address);
 
@@ -101,13 +101,13 @@ public sealed class AssetCatalog
     public CatalogRequest<T> LoadOne<T>(string address) where T : class
     {
         var kind = KindOf<T>();
-        int i = m_Index.FindAddress(address);
-        var matched = i >= 0 ? new[] { m_Index.Entries[i] } : [];
+        int i = _Index.FindAddress(address);
+        var matched = i >= 0 ? new[] { _Index.Entries[i] } : [];
         string? error = null;
         if (i < 0)
             error = $"no entry has the address \"{address}\"";
-        else if (kind != AssetKind.Any && m_Index.Entries[i].Kind != kind)
-            error = $"entry \"{address}\" is a {m_Index.Entries[i].Kind}, not a {kind}";
+        else if (kind != AssetKind.Any && _Index.Entries[i].Kind != kind)
+            error = $"entry \"{address}\" is a {_Index.Entries[i].Kind}, not a {kind}";
         var request = new CatalogRequest<T>(this, $"{kind} \"{address}\"", () => (T)Load(i));
         Issue(request, [address], matched, kind, error);
         return request;
@@ -118,8 +118,8 @@ public sealed class AssetCatalog
     {
         var kind = KindOf<T>();
         var keyCopy = keys.ToArray();
-        var found = m_Index.Match(keyCopy, kind);
-        var matched = found.Select(i => m_Index.Entries[i]).ToArray();
+        var found = _Index.Match(keyCopy, kind);
+        var matched = found.Select(i => _Index.Entries[i]).ToArray();
         string? error = found.Count == 0 ? $"no {kind} entry matches all of [{string.Join(", ", keyCopy)}]" : null;
         var request = new CatalogRequest<IReadOnlyList<T>>(this, $"{kind} list [{string.Join(", ", keyCopy)}]", () =>
         {
@@ -136,12 +136,12 @@ public sealed class AssetCatalog
     public void Release<T>(CatalogRequest<T> request) where T : class
     {
         request.Release();
-        for (int i = m_Pending.Count - 1; i >= 0; i--)
+        for (int i = _Pending.Count - 1; i >= 0; i--)
         {
-            if (ReferenceEquals(m_Pending[i].Request, request))
-                m_Pending.RemoveAt(i);
+            if (ReferenceEquals(_Pending[i].Request, request))
+                _Pending.RemoveAt(i);
         }
-        m_Late.Remove(request);
+        _Late.Remove(request);
     }
 
     /// <summary>
@@ -150,18 +150,18 @@ public sealed class AssetCatalog
     /// </summary>
     public void DeliverCompletions(Action<Action>? invoke = null)
     {
-        m_Phase++;
-        if (m_Pending.Count == 0 && m_Late.Count == 0)
+        _Phase++;
+        if (_Pending.Count == 0 && _Late.Count == 0)
             return;
-        var late = m_Late.ToArray();
-        m_Late.Clear();
+        var late = _Late.ToArray();
+        _Late.Clear();
         var due = new List<ICatalogDelivery>();
-        for (int i = 0; i < m_Pending.Count; i++)
+        for (int i = 0; i < _Pending.Count; i++)
         {
-            if (m_Pending[i].Due <= m_Phase)
+            if (_Pending[i].Due <= _Phase)
             {
-                due.Add(m_Pending[i].Request);
-                m_Pending.RemoveAt(i);
+                due.Add(_Pending[i].Request);
+                _Pending.RemoveAt(i);
                 i--;
             }
         }
@@ -173,14 +173,14 @@ public sealed class AssetCatalog
 
     internal void ScheduleLate(ICatalogDelivery request)
     {
-        if (!m_Late.Contains(request))
-            m_Late.Add(request);
+        if (!_Late.Contains(request))
+            _Late.Add(request);
     }
 
     internal void ReportFailure<T>(CatalogRequest<T> request, string error) where T : class
     {
-        if (m_LoggedFailures.Add(request.Description))
-            m_Log.Warn($"Asset catalog: {request.Description} failed: {error}.");
+        if (_LoggedFailures.Add(request.Description))
+            _Log.Warn($"Asset catalog: {request.Description} failed: {error}.");
     }
 
     private void Issue<T>(CatalogRequest<T> request, IReadOnlyList<string> keys, IReadOnlyList<CatalogEntry> matched,
@@ -198,29 +198,29 @@ public sealed class AssetCatalog
             return;
         }
         bool failing = error != null || fail || frames == 0;
-        m_Pending.Add((m_Phase + (failing ? 1 : frames), request));
+        _Pending.Add((_Phase + (failing ? 1 : frames), request));
     }
 
     private object Load(int index)
     {
         if (index < 0)
             throw new AssetCatalogException("no such entry");
-        if (m_Loaded[index] is { } cached)
+        if (_Loaded[index] is { } cached)
             return cached;
-        if (m_Broken[index] is { } broken)
+        if (_Broken[index] is { } broken)
             throw new AssetCatalogException(broken);
-        var e = m_Index.Entries[index];
-        if (m_Files == null)
+        var e = _Index.Entries[index];
+        if (_Files == null)
             throw new AssetCatalogException($"entry \"{e.Address}\" has no assets folder to load from");
         object asset = e.Kind switch
         {
-            AssetKind.Atlas => m_Files.ReadAtlas(e.File, e.Address),
-            AssetKind.Sprite => m_Files.ReadSprite(e.File, e.Address),
-            AssetKind.Text => m_Files.ReadText(e.File, e.Address),
-            AssetKind.Clip => m_Files.ReadClip(e.File, e.Address, e.Length),
+            AssetKind.Atlas => _Files.ReadAtlas(e.File, e.Address),
+            AssetKind.Sprite => _Files.ReadSprite(e.File, e.Address),
+            AssetKind.Text => _Files.ReadText(e.File, e.Address),
+            AssetKind.Clip => _Files.ReadClip(e.File, e.Address, e.Length),
             _ => throw new AssetCatalogException($"entry \"{e.Address}\" has no loadable kind"),
         };
-        m_Loaded[index] = asset;
+        _Loaded[index] = asset;
         return asset;
     }
 
@@ -228,12 +228,12 @@ public sealed class AssetCatalog
     private void Validate(List<PackageProblem>? problems)
     {
         bool whole = problems != null;
-        for (int i = 0; i < m_Index.Entries.Count; i++)
+        for (int i = 0; i < _Index.Entries.Count; i++)
         {
-            var e = m_Index.Entries[i];
+            var e = _Index.Entries[i];
             try
             {
-                if (!m_Files!.Exists(e.File))
+                if (!_Files!.Exists(e.File))
                     throw new FileNotFoundException($"file {e.File} does not exist");
                 // Atlases, sprites and clip lengths are read now, so a broken one is caught at start.
                 if (e.Kind is AssetKind.Atlas or AssetKind.Sprite or AssetKind.Clip)
@@ -241,7 +241,7 @@ public sealed class AssetCatalog
                 if (!whole)
                     continue;
                 if (e.Kind == AssetKind.Clip)
-                    m_Files.ReadClip(e.File, e.Address, null, checkHeader: true);
+                    _Files.ReadClip(e.File, e.Address, null, checkHeader: true);
                 else if (e.Kind == AssetKind.Text)
                 {
                     var text = (TextBlob)Load(i);
@@ -255,8 +255,8 @@ public sealed class AssetCatalog
                 var message = $"Asset catalog entry {i} (\"{e.Address}\", {e.Kind}) is broken: {ex.Message}";
                 if (problems == null)
                     throw new AssetCatalogException(message, ex);
-                m_Loaded[i] = null;
-                m_Broken[i] = message;
+                _Loaded[i] = null;
+                _Broken[i] = message;
                 problems.Add(new PackageProblem(e.File, message, e));
             }
         }

@@ -26,14 +26,14 @@ public sealed class AssetFiles
     private static readonly UTF8Encoding s_StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     private static readonly JsonDocumentOptions s_JsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    private readonly Dictionary<string, TextureRef> m_Textures = new(StringComparer.Ordinal);
-    private readonly CheckedImages? m_Images;
+    private readonly Dictionary<string, TextureRef> _Textures = new(StringComparer.Ordinal);
+    private readonly CheckedImages? _Images;
 
     /// <param name="images">When given, every image is decoded whole before its size is trusted.</param>
     public AssetFiles(string root, CheckedImages? images = null)
     {
         Root = Path.GetFullPath(root);
-        m_Images = images;
+        _Images = images;
     }
 
     public string Root { get; }
@@ -147,13 +147,13 @@ public sealed class AssetFiles
     public TextureRef Texture(string relative, string usedBy)
     {
         var path = FullPath(relative);
-        if (m_Textures.TryGetValue(path, out var t))
+        if (_Textures.TryGetValue(path, out var t))
             return t;
         if (!File.Exists(path))
             throw new FileNotFoundException($"{usedBy}: image {relative} does not exist.", path);
-        if (m_Images != null)
+        if (_Images != null)
         {
-            var image = m_Images.Get(path, relative);
+            var image = _Images.Get(path, relative);
             if (image.Error != null)
                 throw new InvalidDataException(usedBy == relative ? image.Error : $"{usedBy}: {image.Error}");
             t = new TextureRef(path, image.Width, image.Height, path);
@@ -163,7 +163,7 @@ public sealed class AssetFiles
             var (w, h) = ImageSize.ReadPng(path);
             t = new TextureRef(path, w, h, path);
         }
-        m_Textures[path] = t;
+        _Textures[path] = t;
         return t;
     }
 

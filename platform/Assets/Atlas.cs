@@ -4,15 +4,15 @@ namespace Platform.Assets;
 public sealed class Atlas
 {
     private readonly List<Sprite> m_Sprites;
-    private readonly Dictionary<string, Sprite> m_ByName;
+    private readonly Dictionary<string, Sprite> _ByName;
 
     public Atlas(string name, IEnumerable<Sprite> sprites)
     {
         Name = name;
         m_Sprites = sprites.ToList();
-        m_ByName = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        _ByName = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var s in m_Sprites)
-            m_ByName.TryAdd(s.Name, s);
+            _ByName.TryAdd(s.Name, s);
     }
 
     public string Name { get; }
@@ -20,5 +20,5 @@ public sealed class Atlas
     public IReadOnlyList<Sprite> Sprites => m_Sprites;
 
     /// <summary>The sprite of that name, or null when the atlas has none.</summary>
-    public Sprite? GetSprite(string name) => m_ByName.GetValueOrDefault(name);
+    public Sprite? GetSprite(string name) => _ByName.GetValueOrDefault(name);
 }

@@ -10,32 +10,32 @@ public sealed class BuiltIns
 {
     public const string FolderName = "builtin";
 
-    private readonly AssetFiles? m_Files;
-    private readonly Dictionary<string, object> m_Cache = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> m_Broken = new(StringComparer.Ordinal);
+    private readonly AssetFiles? _Files;
+    private readonly Dictionary<string, object> _Cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _Broken = new(StringComparer.Ordinal);
 
     /// <param name="root">The built-in folder, or null for a host with none (every load misses).</param>
     /// <param name="images">The start check's decoded images, or null to read only image sizes.</param>
     public BuiltIns(string? root, CheckedImages? images = null)
     {
-        m_Files = root == null ? null : new AssetFiles(root, images);
+        _Files = root == null ? null : new AssetFiles(root, images);
     }
 
-    public string? Root => m_Files?.Root;
+    public string? Root => _Files?.Root;
 
     /// <summary>A text asset: <c>path.json</c>, else <c>path.txt</c>, else the path as given.</summary>
     public TextBlob LoadText(string path) =>
-        Get(path, [".json", ".txt", ""], (rel, name) => m_Files!.ReadText(rel, name));
+        Get(path, [".json", ".txt", ""], (rel, name) => _Files!.ReadText(rel, name));
 
     /// <summary>A sprite described by <c>path.sprite.json</c>, else one over the whole <c>path.png</c>.</summary>
     public Sprite LoadSprite(string path) =>
-        Get(path, [AssetFiles.SpriteSuffix, ".png"], (rel, name) => m_Files!.ReadSprite(rel, name));
+        Get(path, [AssetFiles.SpriteSuffix, ".png"], (rel, name) => _Files!.ReadSprite(rel, name));
 
     public Atlas LoadAtlas(string path) =>
-        Get(path, [AssetFiles.AtlasSuffix], (rel, name) => m_Files!.ReadAtlas(rel, name));
+        Get(path, [AssetFiles.AtlasSuffix], (rel, name) => _Files!.ReadAtlas(rel, name));
 
     public TextureRef LoadTexture(string path) =>
-        Get(path, [".png"], (rel, _) => m_Files!.Texture(rel, path));
+        Get(path, [".png"], (rel, _) => _Files!.Texture(rel, path));
 
     /// <summary>
     /// A clip whose length comes from its WAV or QOA header (or the given length). A damaged file gives a
@@ -46,7 +46,7 @@ public sealed class BuiltIns
     {
         try
         {
-            return Get(path, [".wav", ".qoa", ".ogg", ".mp3", ""], (rel, name) => m_Files!.ReadClip(rel, name, lengthSeconds));
+            return Get(path, [".wav", ".qoa", ".ogg", ".mp3", ""], (rel, name) => _Files!.ReadClip(rel, name, lengthSeconds));
         }
         catch (InvalidDataException)
         {
@@ -64,11 +64,11 @@ public sealed class BuiltIns
     public List<PackageProblem> CheckAll(string prefix)
     {
         var problems = new List<PackageProblem>();
-        if (m_Files == null || !Directory.Exists(m_Files.Root))
+        if (_Files == null || !Directory.Exists(_Files.Root))
             return problems;
-        foreach (var full in Directory.EnumerateFiles(m_Files.Root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        foreach (var full in Directory.EnumerateFiles(_Files.Root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
-            var rel = Path.GetRelativePath(m_Files.Root, full).Replace('\\', '/');
+            var rel = Path.GetRelativePath(_Files.Root, full).Replace('\\', '/');
             var shown = prefix + "/" + rel;
             try
             {
@@ -77,7 +77,7 @@ public sealed class BuiltIns
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
             {
                 var message = e.Message.Contains(rel, StringComparison.Ordinal) ? e.Message.Replace(rel, shown, StringComparison.Ordinal) : $"{shown}: {e.Message}";
-                m_Broken[rel] = message;
+                _Broken[rel] = message;
                 problems.Add(new PackageProblem(shown, message));
             }
         }
@@ -86,20 +86,20 @@ public sealed class BuiltIns
         void CheckFile(string rel)
         {
             if (rel.EndsWith(AssetFiles.SpriteSuffix, StringComparison.Ordinal))
-                m_Files.ReadSprite(rel, rel);
+                _Files.ReadSprite(rel, rel);
             else if (rel.EndsWith(AssetFiles.AtlasSuffix, StringComparison.Ordinal))
-                m_Files.ReadAtlas(rel, rel);
+                _Files.ReadAtlas(rel, rel);
             else if (rel.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                m_Files.Texture(rel, rel);
+                _Files.Texture(rel, rel);
             else if (rel.EndsWith(".json", StringComparison.OrdinalIgnoreCase) || rel.EndsWith(".txt", StringComparison.OrdinalIgnoreCase))
             {
-                var text = m_Files.ReadText(rel, rel);
+                var text = _Files.ReadText(rel, rel);
                 AssetFiles.CheckJson(text, rel);
                 if (text.HasUndecodableBytes)
                     problems.Add(new PackageProblem(prefix + "/" + rel, $"{prefix}/{rel} holds bytes that are not UTF-8; they show as replacement marks", StillUsable: true));
             }
             else if (AudioLength.HasReadableHeader(rel))
-                m_Files.ReadClip(rel, rel, null, checkHeader: true);
+                _Files.ReadClip(rel, rel, null, checkHeader: true);
         }
     }
 
@@ -114,9 +114,9 @@ public sealed class BuiltIns
     public string FilePath(string pathWithExtension)
     {
         var rel = AssetPath.Normalize(pathWithExtension);
-        if (m_Files == null)
+        if (_Files == null)
             throw new FileNotFoundException($"Built-in resource \"{pathWithExtension}\" not found (no built-in folder).", pathWithExtension);
-        var full = m_Files.FullPath(rel);
+        var full = _Files.FullPath(rel);
         if (!File.Exists(full))
             throw new FileNotFoundException($"Built-in resource \"{pathWithExtension}\" not found.", pathWithExtension);
         return full;
@@ -125,27 +125,27 @@ public sealed class BuiltIns
     private T Get<T>(string path, string[] extensions, Func<string, string, T> read) where T : class
     {
         var rel = AssetPath.Normalize(path);
-        if (m_Files == null)
+        if (_Files == null)
             throw new FileNotFoundException($"Built-in resource \"{path}\" not found (no built-in folder).", path);
         // A path asked for before is answered without looking at the disk again for the files it lacks.
         var asked = typeof(T).Name + "?" + rel;
-        if (m_Cache.TryGetValue(asked, out var known))
+        if (_Cache.TryGetValue(asked, out var known))
             return (T)known;
         var name = rel[(rel.LastIndexOf('/') + 1)..];
         foreach (var ext in extensions)
         {
             var candidate = rel + ext;
             var key = typeof(T).Name + ":" + candidate;
-            if (!m_Cache.TryGetValue(key, out var value))
+            if (!_Cache.TryGetValue(key, out var value))
             {
-                if (!File.Exists(m_Files.FullPath(candidate)))
+                if (!File.Exists(_Files.FullPath(candidate)))
                     continue;
-                if (m_Broken.TryGetValue(candidate, out var broken))
+                if (_Broken.TryGetValue(candidate, out var broken))
                     throw new InvalidDataException(broken);
                 value = read(candidate, name);
-                m_Cache[key] = value;
+                _Cache[key] = value;
             }
-            m_Cache[asked] = value;
+            _Cache[asked] = value;
             return (T)value;
         }
         throw new FileNotFoundException($"Built-in resource \"{path}\" not found.", path);

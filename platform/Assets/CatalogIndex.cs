@@ -10,21 +10,21 @@ public sealed class CatalogIndex
 {
     public const string FileName = "catalog.json";
 
-    private readonly List<CatalogEntry> m_Entries;
+    private readonly List<CatalogEntry> _Entries;
 
     public CatalogIndex(IEnumerable<CatalogEntry> entries)
     {
-        m_Entries = entries.ToList();
+        _Entries = entries.ToList();
     }
 
-    public IReadOnlyList<CatalogEntry> Entries => m_Entries;
+    public IReadOnlyList<CatalogEntry> Entries => _Entries;
 
     /// <summary>Index of the first entry with that address, or -1.</summary>
     public int FindAddress(string address)
     {
-        for (int i = 0; i < m_Entries.Count; i++)
+        for (int i = 0; i < _Entries.Count; i++)
         {
-            if (string.Equals(m_Entries[i].Address, address, StringComparison.Ordinal))
+            if (string.Equals(_Entries[i].Address, address, StringComparison.Ordinal))
                 return i;
         }
         return -1;
@@ -36,9 +36,9 @@ public sealed class CatalogIndex
         var found = new List<int>();
         if (keys.Count == 0)
             return found;
-        for (int i = 0; i < m_Entries.Count; i++)
+        for (int i = 0; i < _Entries.Count; i++)
         {
-            var e = m_Entries[i];
+            var e = _Entries[i];
             if ((kind == AssetKind.Any || e.Kind == kind) && e.MatchesAll(keys))
                 found.Add(i);
         }

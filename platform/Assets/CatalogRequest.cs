@@ -9,17 +9,17 @@ namespace Platform.Assets;
 /// </summary>
 public sealed class CatalogRequest<T> : IPending, ICatalogDelivery where T : class
 {
-    private readonly AssetCatalog m_Owner;
-    private readonly Func<T> m_Resolve;
-    private readonly List<Action<CatalogRequest<T>>> m_Handlers = new();
-    private readonly List<Action<CatalogRequest<T>>> m_Late = new();
-    private bool m_FailScripted;
+    private readonly AssetCatalog _Owner;
+    private readonly Func<T> _Resolve;
+    private readonly List<Action<CatalogRequest<T>>> _Handlers = new();
+    private readonly List<Action<CatalogRequest<T>>> _Late = new();
+    private bool _FailScripted;
 
     internal CatalogRequest(AssetCatalog owner, string description, Func<T> resolve)
     {
-        m_Owner = owner;
+        _Owner = owner;
         Description = description;
-        m_Resolve = resolve;
+        _Resolve = resolve;
     }
 
     /// <summary>What was asked for, for logs: the address or the key list and kind.</summary>
@@ -40,24 +40,24 @@ public sealed class CatalogRequest<T> : IPending, ICatalogDelivery where T : cla
                 return;
             if (IsDone)
             {
-                m_Late.Add(value);
-                m_Owner.ScheduleLate(this);
+                _Late.Add(value);
+                _Owner.ScheduleLate(this);
             }
             else
             {
-                m_Handlers.Add(value);
+                _Handlers.Add(value);
             }
         }
         remove
         {
             if (value == null)
                 return;
-            int i = m_Handlers.LastIndexOf(value);
+            int i = _Handlers.LastIndexOf(value);
             if (i >= 0)
-                m_Handlers.RemoveAt(i);
-            i = m_Late.LastIndexOf(value);
+                _Handlers.RemoveAt(i);
+            i = _Late.LastIndexOf(value);
             if (i >= 0)
-                m_Late.RemoveAt(i);
+                _Late.RemoveAt(i);
         }
     }
 
@@ -65,7 +65,7 @@ public sealed class CatalogRequest<T> : IPending, ICatalogDelivery where T : cla
 
     internal void MarkFailing(string error)
     {
-        m_FailScripted = true;
+        _FailScripted = true;
         Error = error;
     }
 
@@ -73,18 +73,18 @@ public sealed class CatalogRequest<T> : IPending, ICatalogDelivery where T : cla
     {
         IsReleased = true;
         Result = null;
-        m_Handlers.Clear();
-        m_Late.Clear();
+        _Handlers.Clear();
+        _Late.Clear();
     }
 
     /// <summary>Loads the asset now; false (with <see cref="Error"/> set) when that fails.</summary>
     internal bool TryResolveNow()
     {
-        if (m_FailScripted)
+        if (_FailScripted)
             return false;
         try
         {
-            Result = m_Resolve();
+            Result = _Resolve();
             return true;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or AssetCatalogException)
@@ -111,16 +111,16 @@ public sealed class CatalogRequest<T> : IPending, ICatalogDelivery where T : cla
         if (!ok)
         {
             Result = null;
-            m_Owner.ReportFailure(this, Error ?? "failed");
+            _Owner.ReportFailure(this, Error ?? "failed");
         }
-        Raise(m_Handlers, invoke);
+        Raise(_Handlers, invoke);
     }
 
     void ICatalogDelivery.DeliverLate(Action<Action>? invoke)
     {
         if (IsReleased)
             return;
-        Raise(m_Late, invoke);
+        Raise(_Late, invoke);
     }
 
     private void Raise(List<Action<CatalogRequest<T>>> list, Action<Action>? invoke)

@@ -6,20 +6,20 @@ namespace Platform.Assets;
 /// </summary>
 public sealed class CatalogTiming
 {
-    private readonly Dictionary<string, CatalogTimingRule> m_ByKey = new(StringComparer.Ordinal);
-    private readonly Dictionary<AssetKind, CatalogTimingRule> m_ByKind = new();
+    private readonly Dictionary<string, CatalogTimingRule> _ByKey = new(StringComparer.Ordinal);
+    private readonly Dictionary<AssetKind, CatalogTimingRule> _ByKind = new();
 
     public CatalogTimingRule Default { get; set; } = CatalogTimingRule.NextFrame;
 
     /// <summary>Rule for requests that ask for this address or label.</summary>
-    public void SetFor(string addressOrLabel, CatalogTimingRule rule) => m_ByKey[addressOrLabel] = rule;
+    public void SetFor(string addressOrLabel, CatalogTimingRule rule) => _ByKey[addressOrLabel] = rule;
 
-    public void SetFor(AssetKind kind, CatalogTimingRule rule) => m_ByKind[kind] = rule;
+    public void SetFor(AssetKind kind, CatalogTimingRule rule) => _ByKind[kind] = rule;
 
     public void Clear()
     {
-        m_ByKey.Clear();
-        m_ByKind.Clear();
+        _ByKey.Clear();
+        _ByKind.Clear();
         Default = CatalogTimingRule.NextFrame;
     }
 
@@ -31,18 +31,18 @@ public sealed class CatalogTiming
     {
         foreach (var k in keys)
         {
-            if (m_ByKey.TryGetValue(k, out var r))
+            if (_ByKey.TryGetValue(k, out var r))
                 return r;
         }
         foreach (var e in matched)
         {
-            if (m_ByKey.TryGetValue(e.Address, out var r))
+            if (_ByKey.TryGetValue(e.Address, out var r))
                 return r;
         }
         var k2 = kind == AssetKind.Any && matched.Count > 0 ? matched[0].Kind : kind;
-        if (m_ByKind.TryGetValue(k2, out var byKind))
+        if (_ByKind.TryGetValue(k2, out var byKind))
             return byKind;
-        if (kind != k2 && m_ByKind.TryGetValue(kind, out byKind))
+        if (kind != k2 && _ByKind.TryGetValue(kind, out byKind))
             return byKind;
         return Default;
     }

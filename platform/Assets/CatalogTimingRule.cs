@@ -6,12 +6,12 @@ namespace Platform.Assets;
 /// </summary>
 public sealed class CatalogTimingRule
 {
-    private int m_FailuresLeft;
+    private int _FailuresLeft;
 
     private CatalogTimingRule(int frames, int failures, CatalogTimingRule? then)
     {
         Frames = frames;
-        m_FailuresLeft = failures;
+        _FailuresLeft = failures;
         Then = then;
     }
 
@@ -34,14 +34,14 @@ public sealed class CatalogTimingRule
     /// <summary>Completion phases to wait; 0 is at once.</summary>
     public int Frames { get; }
     public CatalogTimingRule? Then { get; }
-    public int FailuresLeft => m_FailuresLeft;
+    public int FailuresLeft => _FailuresLeft;
 
     /// <summary>Takes one decision: whether this request fails and after how many phases it completes.</summary>
     internal (bool Fail, int Frames) Decide()
     {
-        if (m_FailuresLeft > 0)
+        if (_FailuresLeft > 0)
         {
-            m_FailuresLeft--;
+            _FailuresLeft--;
             return (true, 1);
         }
         return Then != null ? Then.Decide() : (false, Frames);

@@ -12,7 +12,7 @@ public sealed class CheckedImages
 {
     private const int Workers = 2;
 
-    private readonly ConcurrentDictionary<string, Result> m_Results = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Result> _Results = new(StringComparer.Ordinal);
 
     /// <summary>One checked file: its size, or what is wrong with it.</summary>
     public sealed record Result(int Width, int Height, string? Error);
@@ -42,10 +42,10 @@ public sealed class CheckedImages
         }
         // A few workers are enough to hide the decoding behind the window's opening; each thread that
         // inflates takes native memory of its own, which stays with the process afterwards.
-        Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Workers }, path => m_Results.TryAdd(path, Check(path, Path.GetRelativePath(folder, path).Replace('\\', '/'))));
+        Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Workers }, path => _Results.TryAdd(path, Check(path, Path.GetRelativePath(folder, path).Replace('\\', '/'))));
     }
 
-    public Result Get(string fullPath, string name) => m_Results.GetOrAdd(fullPath, p => Check(p, name));
+    public Result Get(string fullPath, string name) => _Results.GetOrAdd(fullPath, p => Check(p, name));
 
     private static Result Check(string path, string name)
     {

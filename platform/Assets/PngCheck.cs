@@ -173,34 +173,34 @@ public static class PngCheck
     /// <summary>The image data chunks read one after the other where they lie, without copying them together.</summary>
     private sealed class ChunkStream(Stream input) : Stream
     {
-        private readonly List<(long Start, int Length)> m_Parts = new();
-        private int m_Part;
-        private int m_Offset;
+        private readonly List<(long Start, int Length)> _Parts = new();
+        private int _Part;
+        private int _Offset;
 
-        public bool IsEmpty => m_Parts.All(p => p.Length == 0);
+        public bool IsEmpty => _Parts.All(p => p.Length == 0);
         public override bool CanRead => true;
         public override bool CanSeek => false;
         public override bool CanWrite => false;
         public override long Length => throw new NotSupportedException();
         public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
 
-        public void Add(long start, int length) => m_Parts.Add((start, length));
+        public void Add(long start, int length) => _Parts.Add((start, length));
 
         public override int Read(byte[] buffer, int offset, int count)
         {
-            while (m_Part < m_Parts.Count && m_Offset == m_Parts[m_Part].Length)
+            while (_Part < _Parts.Count && _Offset == _Parts[_Part].Length)
             {
-                m_Part++;
-                m_Offset = 0;
+                _Part++;
+                _Offset = 0;
             }
-            if (m_Part == m_Parts.Count)
+            if (_Part == _Parts.Count)
                 return 0;
-            var (start, length) = m_Parts[m_Part];
-            input.Position = start + m_Offset;
-            int n = input.Read(buffer, offset, Math.Min(count, length - m_Offset));
+            var (start, length) = _Parts[_Part];
+            input.Position = start + _Offset;
+            int n = input.Read(buffer, offset, Math.Min(count, length - _Offset));
             if (n == 0)
                 throw new IOException("the file ended while it was read");
-            m_Offset += n;
+            _Offset += n;
             return n;
         }
 

@@ -5,13 +5,13 @@ namespace Platform.Audio;
 /// <summary>Used when no sound device exists: plays nothing, but keeps track of what would be playing.</summary>
 public sealed class SilentAudio : IAudioBackend
 {
-    private readonly HashSet<int> m_Playing = new();
+    private readonly HashSet<int> _Playing = new();
 
     public bool IsAvailable => false;
 
-    public void Play(int voice, SoundClip clip, bool loop, float volume) => m_Playing.Add(voice);
-    public void Stop(int voice) => m_Playing.Remove(voice);
+    public void Play(int voice, SoundClip clip, bool loop, float volume) => _Playing.Add(voice);
+    public void Stop(int voice) => _Playing.Remove(voice);
     public void SetVolume(int voice, float volume) { }
-    public bool IsPlaying(int voice) => m_Playing.Contains(voice);
+    public bool IsPlaying(int voice) => _Playing.Contains(voice);
     public void Update() { }
 }

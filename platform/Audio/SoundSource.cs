@@ -9,48 +9,48 @@ namespace Platform.Audio;
 /// </summary>
 public sealed class SoundSource : SceneComponent
 {
-    private int m_Voice;
-    private float m_Volume = 1f;
+    private int _Voice;
+    private float _Volume = 1f;
 
     public SoundClip? Clip { get; set; }
     public bool Loop { get; set; }
 
     public float Volume
     {
-        get => m_Volume;
+        get => _Volume;
         set
         {
-            m_Volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            if (m_Voice != 0)
-                Services.Audio.SetVolume(m_Voice, m_Volume);
+            _Volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            if (_Voice != 0)
+                Services.Audio.SetVolume(_Voice, _Volume);
         }
     }
 
-    public bool IsPlaying => m_Voice != 0 && Services.Audio.IsPlaying(m_Voice);
+    public bool IsPlaying => _Voice != 0 && Services.Audio.IsPlaying(_Voice);
 
     /// <summary>Starts the current clip from its beginning; nothing when there is no clip.</summary>
     public void Play()
     {
         if (Clip == null)
             return;
-        if (m_Voice == 0)
-            m_Voice = Scene.NextVoice();
-        Services.Audio.Play(m_Voice, Clip, Loop, m_Volume);
+        if (_Voice == 0)
+            _Voice = Scene.NextVoice();
+        Services.Audio.Play(_Voice, Clip, Loop, _Volume);
     }
 
     /// <summary>Plays a clip once on this source's voice, replacing what it played.</summary>
     public void PlayOnce(SoundClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (m_Voice == 0)
-            m_Voice = Scene.NextVoice();
-        Services.Audio.Play(m_Voice, clip, false, m_Volume);
+        if (_Voice == 0)
+            _Voice = Scene.NextVoice();
+        Services.Audio.Play(_Voice, clip, false, _Volume);
     }
 
     public void Stop()
     {
-        if (m_Voice != 0)
-            Services.Audio.Stop(m_Voice);
+        if (_Voice != 0)
+            Services.Audio.Stop(_Voice);
     }
 
     protected internal override void CopyStateFrom(SceneComponent source, CopyMap map)
@@ -58,6 +58,6 @@ public sealed class SoundSource : SceneComponent
         var s = (SoundSource)source;
         Clip = s.Clip;
         Loop = s.Loop;
-        m_Volume = s.m_Volume;
+        _Volume = s._Volume;
     }
 }

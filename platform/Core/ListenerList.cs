@@ -7,32 +7,32 @@ namespace Platform.Core;
 /// </summary>
 public sealed class ListenerList
 {
-    private Action[] m_Listeners = Array.Empty<Action>();
+    private Action[] _Listeners = Array.Empty<Action>();
 
-    public int Count => m_Listeners.Length;
+    public int Count => _Listeners.Length;
 
     public void Add(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        var next = new Action[m_Listeners.Length + 1];
-        m_Listeners.CopyTo(next, 0);
+        var next = new Action[_Listeners.Length + 1];
+        _Listeners.CopyTo(next, 0);
         next[^1] = listener;
-        m_Listeners = next;
+        _Listeners = next;
     }
 
     /// <summary>Removes the last added occurrence, as removing a delegate from an event does.</summary>
     public void Remove(Action listener)
     {
-        var at = Array.LastIndexOf(m_Listeners, listener);
+        var at = Array.LastIndexOf(_Listeners, listener);
         if (at < 0)
             return;
-        var next = new Action[m_Listeners.Length - 1];
-        Array.Copy(m_Listeners, 0, next, 0, at);
-        Array.Copy(m_Listeners, at + 1, next, at, m_Listeners.Length - at - 1);
-        m_Listeners = next;
+        var next = new Action[_Listeners.Length - 1];
+        Array.Copy(_Listeners, 0, next, 0, at);
+        Array.Copy(_Listeners, at + 1, next, at, _Listeners.Length - at - 1);
+        _Listeners = next;
     }
 
-    public void RemoveAll() => m_Listeners = Array.Empty<Action>();
+    public void RemoveAll() => _Listeners = Array.Empty<Action>();
 
     /// <summary>
     /// Calls every listener of the snapshot. With a fault sink each listener's exception is handed to it
@@ -40,7 +40,7 @@ public sealed class ListenerList
     /// </summary>
     public void Raise(Action<Exception>? onFault = null)
     {
-        var snapshot = m_Listeners;
+        var snapshot = _Listeners;
         foreach (var listener in snapshot)
         {
             if (onFault == null)

@@ -3,35 +3,35 @@ namespace Platform.Core;
 /// <summary>The one-argument form of <see cref="ListenerList"/>, with the same snapshot rules.</summary>
 public sealed class ListenerList<T>
 {
-    private Action<T>[] m_Listeners = Array.Empty<Action<T>>();
+    private Action<T>[] _Listeners = Array.Empty<Action<T>>();
 
-    public int Count => m_Listeners.Length;
+    public int Count => _Listeners.Length;
 
     public void Add(Action<T> listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        var next = new Action<T>[m_Listeners.Length + 1];
-        m_Listeners.CopyTo(next, 0);
+        var next = new Action<T>[_Listeners.Length + 1];
+        _Listeners.CopyTo(next, 0);
         next[^1] = listener;
-        m_Listeners = next;
+        _Listeners = next;
     }
 
     public void Remove(Action<T> listener)
     {
-        var at = Array.LastIndexOf(m_Listeners, listener);
+        var at = Array.LastIndexOf(_Listeners, listener);
         if (at < 0)
             return;
-        var next = new Action<T>[m_Listeners.Length - 1];
-        Array.Copy(m_Listeners, 0, next, 0, at);
-        Array.Copy(m_Listeners, at + 1, next, at, m_Listeners.Length - at - 1);
-        m_Listeners = next;
+        var next = new Action<T>[_Listeners.Length - 1];
+        Array.Copy(_Listeners, 0, next, 0, at);
+        Array.Copy(_Listeners, at + 1, next, at, _Listeners.Length - at - 1);
+        _Listeners = next;
     }
 
-    public void RemoveAll() => m_Listeners = Array.Empty<Action<T>>();
+    public void RemoveAll() => _Listeners = Array.Empty<Action<T>>();
 
     public void Raise(T value, Action<Exception>? onFault = null)
     {
-        var snapshot = m_Listeners;
+        var snapshot = _Listeners;
         foreach (var listener in snapshot)
         {
             if (onFault == null)

@@ -11,11 +11,11 @@ namespace Platform.Host;
 /// </summary>
 public sealed class AppHost
 {
-    private readonly DrawListBuilder m_Builder = new();
-    private readonly Action<Action> m_InvokeCompletion;
-    private bool m_WasPaused;
-    private string? m_ScreenshotPath;
-    private bool m_InFrame;
+    private readonly DrawListBuilder _Builder = new();
+    private readonly Action<Action> _InvokeCompletion;
+    private bool _WasPaused;
+    private string? _ScreenshotPath;
+    private bool _InFrame;
 
     public AppHost(HostServices services, IBackend backend, CallbackFaultPolicy faultPolicy = CallbackFaultPolicy.LogAndContinue)
     {
@@ -23,7 +23,7 @@ public sealed class AppHost
         Backend = backend ?? throw new ArgumentNullException(nameof(backend));
         Scene = new Scene(services, faultPolicy);
         Scene.ScreenSize = backend.ScreenPixels;
-        m_InvokeCompletion = a => Scene.Invoke(a, "completion");
+        _InvokeCompletion = a => Scene.Invoke(a, "completion");
     }
 
     public HostServices Services { get; }
@@ -45,23 +45,23 @@ public sealed class AppHost
     }
 
     /// <summary>Asks for a PNG of the next rendered frame.</summary>
-    public void RequestScreenshot(string path) => m_ScreenshotPath = path;
+    public void RequestScreenshot(string path) => _ScreenshotPath = path;
 
     /// <summary>Runs one frame; false once the host has quit.</summary>
     public bool RunFrame()
     {
         if (HasQuit)
             return false;
-        if (m_InFrame)
+        if (_InFrame)
             throw new InvalidOperationException("A frame cannot be run from inside a frame.");
-        m_InFrame = true;
+        _InFrame = true;
         try
         {
             return RunFrameOnce();
         }
         finally
         {
-            m_InFrame = false;
+            _InFrame = false;
         }
     }
 
@@ -81,15 +81,15 @@ public sealed class AppHost
 
         // 2. Pause edges and quit.
         var paused = !Backend.Focused || Backend.Minimised;
-        if (paused != m_WasPaused)
+        if (paused != _WasPaused)
         {
-            m_WasPaused = paused;
+            _WasPaused = paused;
             Scene.NotifyPause();
         }
         var quit = Backend.CloseRequested || Scene.QuitRequested;
 
         // 3. Completions from outside the frame.
-        Services.DeliverCompletions(Scene.Time.Frame, m_InvokeCompletion);
+        Services.DeliverCompletions(Scene.Time.Frame, _InvokeCompletion);
 
         // 4. Starts of components made since the last frame.
         Scene.RunPendingStarts();
@@ -122,12 +122,12 @@ public sealed class AppHost
 
         // 9. Render.
         if (BuildsDrawList)
-            m_Builder.Build(Scene, DrawList);
+            _Builder.Build(Scene, DrawList);
         Backend.Render(DrawList);
-        if (m_ScreenshotPath != null)
+        if (_ScreenshotPath != null)
         {
-            var path = m_ScreenshotPath;
-            m_ScreenshotPath = null;
+            var path = _ScreenshotPath;
+            _ScreenshotPath = null;
             if (!Backend.Capture(path))
                 Services.Log.Warn($"Screenshot '{path}' could not be written.");
         }

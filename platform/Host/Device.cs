@@ -14,33 +14,33 @@ public sealed class Device
     /// <summary>Preference key of the identifier, under a prefix the game's own keys never use.</summary>
     public const string IdKey = "__deviceId";
 
-    private readonly PrefStore m_Prefs;
-    private readonly Func<SystemLanguage> m_Language;
-    private readonly Func<bool> m_NetworkAvailable;
+    private readonly PrefStore _Prefs;
+    private readonly Func<SystemLanguage> _Language;
+    private readonly Func<bool> _NetworkAvailable;
 
     /// <param name="language">Where the system language comes from; the UI culture by default.</param>
     /// <param name="networkAvailable">Whether a network is up; the operating system's answer by default.</param>
     public Device(PrefStore prefs, Func<SystemLanguage>? language = null, Func<bool>? networkAvailable = null)
     {
-        m_Prefs = prefs;
-        m_Language = language ?? (() => LanguageOf(CultureInfo.CurrentUICulture));
-        m_NetworkAvailable = networkAvailable ?? SystemNetworkAvailable;
+        _Prefs = prefs;
+        _Language = language ?? (() => LanguageOf(CultureInfo.CurrentUICulture));
+        _NetworkAvailable = networkAvailable ?? SystemNetworkAvailable;
     }
 
-    public SystemLanguage SystemLanguage => m_Language();
+    public SystemLanguage SystemLanguage => _Language();
 
     public Reachability Reachability =>
-        m_NetworkAvailable() ? Reachability.ReachableViaLocalAreaNetwork : Reachability.NotReachable;
+        _NetworkAvailable() ? Reachability.ReachableViaLocalAreaNetwork : Reachability.NotReachable;
 
     public string Id
     {
         get
         {
-            var id = m_Prefs.GetString(IdKey, "");
+            var id = _Prefs.GetString(IdKey, "");
             if (id.Length == 32 && id.All(char.IsAsciiHexDigitLower))
                 return id;
             id = Guid.NewGuid().ToString("N");
-            m_Prefs.SetString(IdKey, id);
+            _Prefs.SetString(IdKey, id);
             return id;
         }
     }

@@ -6,8 +6,8 @@ namespace Platform.Host;
 /// </summary>
 public sealed class Log
 {
-    private readonly List<string> m_Lines = new();
-    private readonly object m_Lock = new();
+    private readonly List<string> _Lines = new();
+    private readonly object _Lock = new();
 
     public Log(bool echoToConsole = false)
     {
@@ -20,7 +20,7 @@ public sealed class Log
 
     public IReadOnlyList<string> Lines
     {
-        get { lock (m_Lock) return m_Lines.ToArray(); }
+        get { lock (_Lock) return _Lines.ToArray(); }
     }
 
     public void Info(string message) => Write("info", message);
@@ -30,8 +30,8 @@ public sealed class Log
     private void Write(string level, string message)
     {
         var line = $"{level}: {message}";
-        lock (m_Lock)
-            m_Lines.Add(line);
+        lock (_Lock)
+            _Lines.Add(line);
         if (EchoToConsole)
             Console.Error.WriteLine(line);
         LineWritten?.Invoke(line);

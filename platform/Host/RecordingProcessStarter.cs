@@ -3,9 +3,9 @@ namespace Platform.Host;
 /// <summary>For tests: records what would have been started, or fails when told to.</summary>
 public sealed class RecordingProcessStarter : IProcessStarter
 {
-    private readonly List<(string FileName, IReadOnlyList<string> Arguments)> m_Started = new();
+    private readonly List<(string FileName, IReadOnlyList<string> Arguments)> _Started = new();
 
-    public IReadOnlyList<(string FileName, IReadOnlyList<string> Arguments)> Started => m_Started;
+    public IReadOnlyList<(string FileName, IReadOnlyList<string> Arguments)> Started => _Started;
 
     /// <summary>When true, every start throws, as when no browser opener is installed.</summary>
     public bool Fail { get; set; }
@@ -14,6 +14,6 @@ public sealed class RecordingProcessStarter : IProcessStarter
     {
         if (Fail)
             throw new System.ComponentModel.Win32Exception(2, $"{fileName}: not found");
-        m_Started.Add((fileName, arguments.ToArray()));
+        _Started.Add((fileName, arguments.ToArray()));
     }
 }

@@ -9,13 +9,13 @@ namespace Platform.Host;
 /// </summary>
 public sealed class Shell
 {
-    private readonly Log m_Log;
-    private readonly IProcessStarter m_Starter;
+    private readonly Log _Log;
+    private readonly IProcessStarter _Starter;
 
     public Shell(Log log, IProcessStarter? starter = null)
     {
-        m_Log = log;
-        m_Starter = starter ?? new SystemProcessStarter();
+        _Log = log;
+        _Starter = starter ?? new SystemProcessStarter();
     }
 
     /// <summary>True when the browser was started.</summary>
@@ -23,18 +23,18 @@ public sealed class Shell
     {
         if (!TryParseWebAddress(url, out var uri))
         {
-            m_Log.Warn($"Not opening \"{url}\": only absolute http and https addresses are opened.");
+            _Log.Warn($"Not opening \"{url}\": only absolute http and https addresses are opened.");
             return false;
         }
         var (opener, leading) = Opener();
         try
         {
-            m_Starter.Start(opener, [.. leading, uri.AbsoluteUri]);
+            _Starter.Start(opener, [.. leading, uri.AbsoluteUri]);
             return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException)
         {
-            m_Log.Warn($"Could not open {uri.AbsoluteUri}: {e.Message}");
+            _Log.Warn($"Could not open {uri.AbsoluteUri}: {e.Message}");
             return false;
         }
     }

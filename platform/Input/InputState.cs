@@ -12,35 +12,35 @@ public sealed class InputState
     private const int ButtonCount = 3;
     private static readonly int s_KeyCount = Enum.GetValues<Key>().Length;
 
-    private readonly bool[] m_Held = new bool[ButtonCount];
-    private readonly bool[] m_WentDown = new bool[ButtonCount];
-    private readonly bool[] m_WentUp = new bool[ButtonCount];
-    private readonly bool[] m_KeyHeld = new bool[s_KeyCount];
-    private readonly bool[] m_KeyWentDown = new bool[s_KeyCount];
-    private readonly List<char> m_Typed = new();
+    private readonly bool[] _Held = new bool[ButtonCount];
+    private readonly bool[] _WentDown = new bool[ButtonCount];
+    private readonly bool[] _WentUp = new bool[ButtonCount];
+    private readonly bool[] _KeyHeld = new bool[s_KeyCount];
+    private readonly bool[] _KeyWentDown = new bool[s_KeyCount];
+    private readonly List<char> _Typed = new();
 
     public Vector2 PointerPosition { get; set; }
 
     /// <summary>Wheel movement this frame (positive: away from the user).</summary>
     public float Wheel { get; set; }
 
-    public bool IsHeld(PointerButton b) => m_Held[(int)b];
-    public bool WentDown(PointerButton b) => m_WentDown[(int)b];
-    public bool WentUp(PointerButton b) => m_WentUp[(int)b];
+    public bool IsHeld(PointerButton b) => _Held[(int)b];
+    public bool WentDown(PointerButton b) => _WentDown[(int)b];
+    public bool WentUp(PointerButton b) => _WentUp[(int)b];
 
-    public bool IsKeyHeld(Key k) => m_KeyHeld[(int)k];
-    public bool KeyWentDown(Key k) => m_KeyWentDown[(int)k];
+    public bool IsKeyHeld(Key k) => _KeyHeld[(int)k];
+    public bool KeyWentDown(Key k) => _KeyWentDown[(int)k];
 
     /// <summary>Characters typed this frame, in order.</summary>
-    public IReadOnlyList<char> Typed => m_Typed;
+    public IReadOnlyList<char> Typed => _Typed;
 
     /// <summary>Clears the edges, keeps the held state and the pointer: the start of a new frame.</summary>
     public void BeginFrame()
     {
-        Array.Clear(m_WentDown);
-        Array.Clear(m_WentUp);
-        Array.Clear(m_KeyWentDown);
-        m_Typed.Clear();
+        Array.Clear(_WentDown);
+        Array.Clear(_WentUp);
+        Array.Clear(_KeyWentDown);
+        _Typed.Clear();
         Wheel = 0f;
     }
 
@@ -48,41 +48,41 @@ public sealed class InputState
     public void SetButton(PointerButton b, bool held)
     {
         var i = (int)b;
-        if (m_Held[i] == held)
+        if (_Held[i] == held)
             return;
-        m_Held[i] = held;
+        _Held[i] = held;
         if (held)
-            m_WentDown[i] = true;
+            _WentDown[i] = true;
         else
-            m_WentUp[i] = true;
+            _WentUp[i] = true;
     }
 
     /// <summary>Sets the edges directly, for backends that report them (a press and release in one frame).</summary>
     public void SetButtonEdges(PointerButton b, bool held, bool wentDown, bool wentUp)
     {
         var i = (int)b;
-        m_Held[i] = held;
-        m_WentDown[i] = wentDown;
-        m_WentUp[i] = wentUp;
+        _Held[i] = held;
+        _WentDown[i] = wentDown;
+        _WentUp[i] = wentUp;
     }
 
     public void SetKey(Key k, bool held)
     {
         var i = (int)k;
-        if (m_KeyHeld[i] == held)
+        if (_KeyHeld[i] == held)
             return;
-        m_KeyHeld[i] = held;
+        _KeyHeld[i] = held;
         if (held)
-            m_KeyWentDown[i] = true;
+            _KeyWentDown[i] = true;
     }
 
     public void SetKeyEdges(Key k, bool held, bool wentDown)
     {
-        m_KeyHeld[(int)k] = held;
-        m_KeyWentDown[(int)k] = wentDown;
+        _KeyHeld[(int)k] = held;
+        _KeyWentDown[(int)k] = wentDown;
     }
 
-    public void AddTyped(char c) => m_Typed.Add(c);
+    public void AddTyped(char c) => _Typed.Add(c);
 
     /// <summary>Screen y for a point given with the origin at the top left (as windows report the mouse).</summary>
     public static float FlipY(float yFromTop, float screenHeight) => screenHeight - yFromTop;

@@ -9,14 +9,14 @@ namespace Platform.Net;
 /// </summary>
 public sealed class FakeHttp : IHttpSeam, IFrameCompletions
 {
-    private readonly List<FakeHttpRequest> m_Requests = new();
-    private readonly List<(long Due, FakeHttpRequest Request)> m_Pending = new();
-    private long m_Phase;
+    private readonly List<FakeHttpRequest> _Requests = new();
+    private readonly List<(long Due, FakeHttpRequest Request)> _Pending = new();
+    private long _Phase;
 
-    public IReadOnlyList<FakeHttpRequest> Requests => m_Requests;
+    public IReadOnlyList<FakeHttpRequest> Requests => _Requests;
     public int DelayFrames { get; set; } = 1;
     public Func<FakeHttpRequest, HttpOutcome> Respond { get; set; } = _ => HttpOutcome.Ok();
-    public int PendingCount => m_Pending.Count;
+    public int PendingCount => _Pending.Count;
 
     public HttpCall Put(Uri url, byte[] body) =>
         Record("PUT", url, body.ToArray(), new Dictionary<string, string>());
@@ -26,16 +26,16 @@ public sealed class FakeHttp : IHttpSeam, IFrameCompletions
 
     public void DeliverCompletions(Action<Action>? invoke)
     {
-        m_Phase++;
-        if (m_Pending.Count == 0)
+        _Phase++;
+        if (_Pending.Count == 0)
             return;
         var due = new List<FakeHttpRequest>();
-        for (int i = 0; i < m_Pending.Count; i++)
+        for (int i = 0; i < _Pending.Count; i++)
         {
-            if (m_Pending[i].Due <= m_Phase)
+            if (_Pending[i].Due <= _Phase)
             {
-                due.Add(m_Pending[i].Request);
-                m_Pending.RemoveAt(i);
+                due.Add(_Pending[i].Request);
+                _Pending.RemoveAt(i);
                 i--;
             }
         }
@@ -53,8 +53,8 @@ public sealed class FakeHttp : IHttpSeam, IFrameCompletions
     {
         var call = new HttpCall(method, url);
         var request = new FakeHttpRequest(method, url, body, fields, call);
-        m_Requests.Add(request);
-        m_Pending.Add((m_Phase + Math.Max(1, DelayFrames), request));
+        _Requests.Add(request);
+        _Pending.Add((_Phase + Math.Max(1, DelayFrames), request));
         return call;
     }
 }

@@ -8,33 +8,33 @@ namespace Platform.Net;
 /// </summary>
 public sealed class FakeReview : IReviewService, IFrameCompletions
 {
-    private readonly List<(long Due, Action<ReviewResult> Done)> m_Pending = new();
-    private readonly List<ReviewFlow> m_Launched = new();
-    private long m_Phase;
+    private readonly List<(long Due, Action<ReviewResult> Done)> _Pending = new();
+    private readonly List<ReviewFlow> _Launched = new();
+    private long _Phase;
 
     public string? ErrorName { get; set; }
     public int DelayFrames { get; set; } = 1;
     public int Requests { get; private set; }
-    public IReadOnlyList<ReviewFlow> Launched => m_Launched;
+    public IReadOnlyList<ReviewFlow> Launched => _Launched;
 
     public void RequestFlow(Action<ReviewResult> done)
     {
         ArgumentNullException.ThrowIfNull(done);
         Requests++;
-        m_Pending.Add((m_Phase + Math.Max(1, DelayFrames), done));
+        _Pending.Add((_Phase + Math.Max(1, DelayFrames), done));
     }
 
-    public void Launch(ReviewFlow flow) => m_Launched.Add(flow);
+    public void Launch(ReviewFlow flow) => _Launched.Add(flow);
 
     public void DeliverCompletions(Action<Action>? invoke)
     {
-        m_Phase++;
-        for (int i = 0; i < m_Pending.Count; i++)
+        _Phase++;
+        for (int i = 0; i < _Pending.Count; i++)
         {
-            if (m_Pending[i].Due > m_Phase)
+            if (_Pending[i].Due > _Phase)
                 continue;
-            var done = m_Pending[i].Done;
-            m_Pending.RemoveAt(i);
+            var done = _Pending[i].Done;
+            _Pending.RemoveAt(i);
             i--;
             var result = ErrorName == null ? ReviewResult.Success(new ReviewFlow("https://store.invalid/fake")) : ReviewResult.Failure(ErrorName);
             if (invoke != null)

@@ -9,7 +9,7 @@ namespace Platform.Net;
 /// </summary>
 public sealed class HttpCall : IPending, IDisposable
 {
-    private CancellationTokenSource? m_Cancel;
+    private CancellationTokenSource? _Cancel;
 
     public HttpCall(string method, Uri url)
     {
@@ -44,16 +44,16 @@ public sealed class HttpCall : IPending, IDisposable
         Completed = null;
         try
         {
-            m_Cancel?.Cancel();
+            _Cancel?.Cancel();
         }
         catch (ObjectDisposedException)
         {
         }
-        m_Cancel?.Dispose();
-        m_Cancel = null;
+        _Cancel?.Dispose();
+        _Cancel = null;
     }
 
-    internal void AttachCancellation(CancellationTokenSource cancel) => m_Cancel = cancel;
+    internal void AttachCancellation(CancellationTokenSource cancel) => _Cancel = cancel;
 
     /// <summary>Runs on the main thread: stores the outcome and raises <see cref="Completed"/>.</summary>
     internal void Complete(HttpOutcome outcome)
@@ -62,8 +62,8 @@ public sealed class HttpCall : IPending, IDisposable
             return;
         IsDone = true;
         // The request has finished with its token; the linked source must go so the seam's shutdown token does not keep it.
-        m_Cancel?.Dispose();
-        m_Cancel = null;
+        _Cancel?.Dispose();
+        _Cancel = null;
         Succeeded = outcome.Succeeded;
         StatusCode = outcome.StatusCode;
         Error = outcome.Error;

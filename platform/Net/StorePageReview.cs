@@ -11,13 +11,13 @@ namespace Platform.Net;
 /// </summary>
 public sealed class StorePageReview : IReviewService
 {
-    private readonly Shell m_Shell;
-    private readonly MainThreadQueue m_MainThread;
+    private readonly Shell _Shell;
+    private readonly MainThreadQueue _MainThread;
 
     public StorePageReview(Shell shell, MainThreadQueue mainThread, string? storePage = null)
     {
-        m_Shell = shell;
-        m_MainThread = mainThread;
+        _Shell = shell;
+        _MainThread = mainThread;
         StorePage = storePage;
     }
 
@@ -30,11 +30,11 @@ public sealed class StorePageReview : IReviewService
         ReviewResult result;
         if (!Shell.TryParseWebAddress(StorePage, out var page) || page.Scheme != Uri.UriSchemeHttps)
             result = ReviewResult.Failure(ReviewErrors.NoStorePage);
-        else if (!m_Shell.OpenUrl(page.AbsoluteUri))
+        else if (!_Shell.OpenUrl(page.AbsoluteUri))
             result = ReviewResult.Failure(ReviewErrors.BrowserUnavailable);
         else
             result = ReviewResult.Success(new ReviewFlow(page.AbsoluteUri));
-        m_MainThread.Post(() => done(result));
+        _MainThread.Post(() => done(result));
     }
 
     public void Launch(ReviewFlow flow)

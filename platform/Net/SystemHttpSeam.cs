@@ -13,20 +13,20 @@ public sealed class SystemHttpSeam : IHttpSeam, IDisposable
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
 
-    private readonly HttpClient m_Client;
-    private readonly MainThreadQueue m_MainThread;
-    private readonly Log m_Log;
-    private readonly CancellationTokenSource m_Shutdown = new();
+    private readonly HttpClient _Client;
+    private readonly MainThreadQueue _MainThread;
+    private readonly Log _Log;
+    private readonly CancellationTokenSource _Shutdown = new();
 
     public SystemHttpSeam(MainThreadQueue mainThread, Log log, TimeSpan? timeout = null, HttpMessageHandler? handler = null)
     {
-        m_MainThread = mainThread;
-        m_Log = log;
-        m_Client = handler == null ? new HttpClient() : new HttpClient(handler);
-        m_Client.Timeout = timeout ?? DefaultTimeout;
+        _MainThread = mainThread;
+        _Log = log;
+        _Client = handler == null ? new HttpClient() : new HttpClient(handler);
+        _Client.Timeout = timeout ?? DefaultTimeout;
     }
 
-    public TimeSpan Timeout => m_Client.Timeout;
+    public TimeSpan Timeout => _Client.Timeout;
 
     public HttpCall Put(Uri url, byte[] body)
     {
@@ -55,10 +55,10 @@ public sealed class SystemHttpSeam : IHttpSeam, IDisposable
     /// <summary>Cancels everything in flight; used at quit.</summary>
     public void Dispose()
     {
-        if (m_Shutdown.IsCancellationRequested)
+        if (_Shutdown.IsCancellationRequested)
             return;
-        m_Shutdown.Cancel();
-        m_Client.Dispose();
+        _Shutdown.Cancel();
+        _Client.Dispose();
     }
 
     private HttpCall Send(HttpMethod method, Uri url, Func<HttpContent> content)
@@ -67,17 +67,17 @@ public sealed class SystemHttpSeam : IHttpSeam, IDisposable
         var call = new HttpCall(method.Method, url);
         if (!HttpUrlPolicy.IsAllowed(url, out var reason))
         {
-            m_Log.Warn($"HTTP {method} {url} refused: {reason}.");
+            _Log.Warn($"HTTP {method} {url} refused: {reason}.");
             var refused = HttpOutcome.Fail($"Refused: {reason}");
-            m_MainThread.Post(() => call.Complete(refused));
+            _MainThread.Post(() => call.Complete(refused));
             return call;
         }
-        if (m_Shutdown.IsCancellationRequested)
+        if (_Shutdown.IsCancellationRequested)
         {
-            m_MainThread.Post(() => call.Complete(HttpOutcome.Fail("Cancelled")));
+            _MainThread.Post(() => call.Complete(HttpOutcome.Fail("Cancelled")));
             return call;
         }
-        var cancel = CancellationTokenSource.CreateLinkedTokenSource(m_Shutdown.Token);
+        var cancel = CancellationTokenSource.CreateLinkedTokenSource(_Shutdown.Token);
         call.AttachCancellation(cancel);
         var request = new HttpRequestMessage(method, url) { Content = content() };
         _ = RunAsync(call, request, cancel.Token);
@@ -89,7 +89,7 @@ public sealed class SystemHttpSeam : IHttpSeam, IDisposable
         HttpOutcome outcome;
         try
         {
-            using var response = await m_Client.SendAsync(request, token).ConfigureAwait(false);
+            using var response = await _Client.SendAsync(request, token).ConfigureAwait(false);
             var text = await response.Content.ReadAsStringAsync(token).ConfigureAwait(false);
             int status = (int)response.StatusCode;
             outcome = response.IsSuccessStatusCode
@@ -98,7 +98,7 @@ public sealed class SystemHttpSeam : IHttpSeam, IDisposable
         }
         catch (OperationCanceledException) when (!token.IsCancellationRequested)
         {
-            outcome = HttpOutcome.Fail($"Request timeout after {m_Client.Timeout.TotalSeconds:0.###} s");
+            outcome = HttpOutcome.Fail($"Request timeout after {_Client.Timeout.TotalSeconds:0.###} s");
         }
         catch (OperationCanceledException)
         {
@@ -116,6 +116,6 @@ public sealed class SystemHttpSeam : IHttpSeam, IDisposable
         {
             request.Dispose();
         }
-        m_MainThread.Post(() => call.Complete(outcome));
+        _MainThread.Post(() => call.Complete(outcome));
     }
 }

@@ -9,8 +9,8 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed class DrawList
 {
-    private DrawItem[] m_Items = new DrawItem[256];
-    private Vector2[] m_Points = new Vector2[256];
+    private DrawItem[] _Items = new DrawItem[256];
+    private Vector2[] _Points = new Vector2[256];
 
     public int Count { get; private set; }
     public int PointCount { get; private set; }
@@ -21,8 +21,8 @@ public sealed class DrawList
     /// <summary>Whether the system pointer should show (false once a software cursor replaces it).</summary>
     public bool SystemCursorVisible { get; internal set; } = true;
 
-    public ReadOnlySpan<DrawItem> Items => m_Items.AsSpan(0, Count);
-    public ReadOnlySpan<Vector2> Points => m_Points.AsSpan(0, PointCount);
+    public ReadOnlySpan<DrawItem> Items => _Items.AsSpan(0, Count);
+    public ReadOnlySpan<Vector2> Points => _Points.AsSpan(0, PointCount);
 
     public ref readonly DrawItem this[int index]
     {
@@ -30,7 +30,7 @@ public sealed class DrawList
         {
             if ((uint)index >= (uint)Count)
                 throw new ArgumentOutOfRangeException(nameof(index));
-            return ref m_Items[index];
+            return ref _Items[index];
         }
     }
 
@@ -61,12 +61,12 @@ public sealed class DrawList
         if (ReferenceEquals(this, source))
             return;
         Clear();
-        if (m_Items.Length < source.Count)
-            m_Items = new DrawItem[source.m_Items.Length];
-        if (m_Points.Length < source.PointCount)
-            m_Points = new Vector2[source.m_Points.Length];
-        source.Items.CopyTo(m_Items);
-        source.Points.CopyTo(m_Points);
+        if (_Items.Length < source.Count)
+            _Items = new DrawItem[source._Items.Length];
+        if (_Points.Length < source.PointCount)
+            _Points = new Vector2[source._Points.Length];
+        source.Items.CopyTo(_Items);
+        source.Points.CopyTo(_Points);
         Count = source.Count;
         PointCount = source.PointCount;
         ScreenSize = source.ScreenSize;
@@ -76,23 +76,23 @@ public sealed class DrawList
 
     internal void Clear()
     {
-        Array.Clear(m_Items, 0, Count);
+        Array.Clear(_Items, 0, Count);
         Count = 0;
         PointCount = 0;
     }
 
     internal ref DrawItem Add()
     {
-        if (Count == m_Items.Length)
-            Array.Resize(ref m_Items, m_Items.Length * 2);
-        return ref m_Items[Count++];
+        if (Count == _Items.Length)
+            Array.Resize(ref _Items, _Items.Length * 2);
+        return ref _Items[Count++];
     }
 
     internal int AddPoint(Vector2 p)
     {
-        if (PointCount == m_Points.Length)
-            Array.Resize(ref m_Points, m_Points.Length * 2);
-        m_Points[PointCount] = p;
+        if (PointCount == _Points.Length)
+            Array.Resize(ref _Points, _Points.Length * 2);
+        _Points[PointCount] = p;
         return PointCount++;
     }
 }

@@ -14,11 +14,11 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed class DrawListBuilder
 {
-    private readonly List<Entry> m_Entries = new();
+    private readonly List<Entry> _Entries = new();
     // A comparison delegate made once: sorting with an IComparer wraps it in a new delegate per call.
     private static readonly Comparison<Entry> s_Order = CompareEntries;
-    private CameraView m_View;
-    private float m_ScreenH;
+    private CameraView _View;
+    private float _ScreenH;
 
     public void Build(Scene scene, DrawList list)
     {
@@ -26,10 +26,10 @@ public sealed class DrawListBuilder
         list.ScreenSize = scene.ScreenSize;
         list.Background = scene.MainCamera is { IsDestroyed: false } cam ? cam.Background : Rgba.Black;
         list.SystemCursorVisible = scene.Cursor.SystemCursorVisible;
-        m_View = scene.View;
-        m_ScreenH = scene.ScreenSize.Y;
+        _View = scene.View;
+        _ScreenH = scene.ScreenSize.Y;
 
-        m_Entries.Clear();
+        _Entries.Clear();
         var comps = scene.Components;
         for (var i = 0; i < comps.Count; i++)
         {
@@ -37,16 +37,16 @@ public sealed class DrawListBuilder
             if (c is WorldVisual v)
             {
                 if (v.IsActiveAndEnabled)
-                    m_Entries.Add(new Entry(v.SortOrder, 0, v.Placement.DrawMatrix.M43, v.CreationIndex, v));
+                    _Entries.Add(new Entry(v.SortOrder, 0, v.Placement.DrawMatrix.M43, v.CreationIndex, v));
             }
             else if (c is UiLayer layer && layer.IsActiveAndEnabled && layer.IsSortRoot)
             {
-                m_Entries.Add(new Entry(layer.EffectiveSortOrder, 1, 0f, layer.CreationIndex, layer));
+                _Entries.Add(new Entry(layer.EffectiveSortOrder, 1, 0f, layer.CreationIndex, layer));
             }
         }
-        m_Entries.Sort(s_Order);
+        _Entries.Sort(s_Order);
 
-        foreach (var e in m_Entries)
+        foreach (var e in _Entries)
         {
             switch (e.Item)
             {
@@ -63,11 +63,11 @@ public sealed class DrawListBuilder
 
     private Vector2 ToRaster(Vector3 world)
     {
-        var s = m_View.WorldToScreen(world);
-        return new Vector2(s.X, m_ScreenH - s.Y);
+        var s = _View.WorldToScreen(world);
+        return new Vector2(s.X, _ScreenH - s.Y);
     }
 
-    private float PixelsPerWorld => m_ScreenH / (2f * m_View.HalfHeight);
+    private float PixelsPerWorld => _ScreenH / (2f * _View.HalfHeight);
 
     private void AddSprite(DrawList list, SpriteVisual v)
     {
@@ -334,7 +334,7 @@ public sealed class DrawListBuilder
         if (tex == null)
             return;
         var pointer = scene.Input.PointerPosition;
-        var tl = new Vector2(pointer.X, m_ScreenH - pointer.Y) - scene.Cursor.HotSpot;
+        var tl = new Vector2(pointer.X, _ScreenH - pointer.Y) - scene.Cursor.HotSpot;
         var src = scene.Cursor.Source;
         ref var item = ref list.Add();
         item.Kind = DrawKind.Quad;

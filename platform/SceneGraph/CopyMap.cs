@@ -6,13 +6,13 @@ namespace Platform.SceneGraph;
 /// </summary>
 public sealed class CopyMap
 {
-    private readonly Dictionary<object, object> m_Map = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, object> _Map = new(ReferenceEqualityComparer.Instance);
 
-    internal void Add(object original, object copy) => m_Map[original] = copy;
+    internal void Add(object original, object copy) => _Map[original] = copy;
 
     public T Remap<T>(T value) where T : class? =>
-        value != null && m_Map.TryGetValue(value, out var copy) ? (T)copy : value;
+        value != null && _Map.TryGetValue(value, out var copy) ? (T)copy : value;
 
     /// <summary>A reference value (object, component or placement) remapped; other values unchanged.</summary>
-    public object? RemapAny(object? value) => value != null && m_Map.TryGetValue(value, out var copy) ? copy : value;
+    public object? RemapAny(object? value) => value != null && _Map.TryGetValue(value, out var copy) ? copy : value;
 }

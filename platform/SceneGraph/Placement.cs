@@ -12,9 +12,9 @@ namespace Platform.SceneGraph;
 /// </summary>
 public sealed class Placement
 {
-    private Vector3 m_LocalPosition;
-    private Vector3 m_LocalEuler;
-    private Vector3 m_LocalScale = Vector3.One;
+    private Vector3 _LocalPosition;
+    private Vector3 _LocalEuler;
+    private Vector3 _LocalScale = Vector3.One;
 
     internal Placement(SceneObject owner)
     {
@@ -32,27 +32,27 @@ public sealed class Placement
 
     public Vector3 LocalPosition
     {
-        get => Object.Rect is { } rect ? rect.LocalPositionFromAnchors() : m_LocalPosition;
+        get => Object.Rect is { } rect ? rect.LocalPositionFromAnchors() : _LocalPosition;
         set
         {
             if (Object.Rect is { } rect)
                 rect.SetAnchorsFromLocalPosition(value);
             else
-                m_LocalPosition = value;
+                _LocalPosition = value;
         }
     }
 
     /// <summary>Rotation in degrees about x, y and z; each read returns the stored angle in [0, 360).</summary>
     public Vector3 LocalEuler
     {
-        get => m_LocalEuler;
-        set => m_LocalEuler = new Vector3(NormaliseAngle(value.X), NormaliseAngle(value.Y), NormaliseAngle(value.Z));
+        get => _LocalEuler;
+        set => _LocalEuler = new Vector3(NormaliseAngle(value.X), NormaliseAngle(value.Y), NormaliseAngle(value.Z));
     }
 
     public Vector3 LocalScale
     {
-        get => m_LocalScale;
-        set => m_LocalScale = value;
+        get => _LocalScale;
+        set => _LocalScale = value;
     }
 
     public Vector3 WorldPosition
@@ -86,9 +86,9 @@ public sealed class Placement
     {
         get
         {
-            var e = m_LocalEuler;
+            var e = _LocalEuler;
             for (var p = Parent; p != null; p = p.Parent)
-                e += p.m_LocalEuler;
+                e += p._LocalEuler;
             return new Vector3(NormaliseAngle(e.X), NormaliseAngle(e.Y), NormaliseAngle(e.Z));
         }
         set
@@ -103,14 +103,14 @@ public sealed class Placement
     {
         get
         {
-            var s = m_LocalScale;
+            var s = _LocalScale;
             for (var p = Parent; p != null; p = p.Parent)
-                s *= p.m_LocalScale;
+                s *= p._LocalScale;
             return s;
         }
     }
 
-    public Matrix4x4 LocalMatrix => ComposeLocal(LocalPosition, m_LocalEuler, m_LocalScale);
+    public Matrix4x4 LocalMatrix => ComposeLocal(LocalPosition, _LocalEuler, _LocalScale);
 
     /// <summary>Maps this object's local space into world space (row vectors, translation in M41..M43).</summary>
     public Matrix4x4 WorldMatrix
@@ -168,24 +168,24 @@ public sealed class Placement
         if (parent == null)
         {
             LocalEuler = worldEuler;
-            m_LocalScale = lossyScale;
+            _LocalScale = lossyScale;
             LocalPosition = worldPosition;
             return;
         }
         LocalEuler = worldEuler - parent.WorldEuler;
         var ps = parent.LossyScale;
-        m_LocalScale = new Vector3(
-            ps.X != 0f ? lossyScale.X / ps.X : m_LocalScale.X,
-            ps.Y != 0f ? lossyScale.Y / ps.Y : m_LocalScale.Y,
-            ps.Z != 0f ? lossyScale.Z / ps.Z : m_LocalScale.Z);
+        _LocalScale = new Vector3(
+            ps.X != 0f ? lossyScale.X / ps.X : _LocalScale.X,
+            ps.Y != 0f ? lossyScale.Y / ps.Y : _LocalScale.Y,
+            ps.Z != 0f ? lossyScale.Z / ps.Z : _LocalScale.Z);
         WorldPosition = worldPosition;
     }
 
     internal void CopyFrom(Placement source)
     {
-        m_LocalPosition = source.m_LocalPosition;
-        m_LocalEuler = source.m_LocalEuler;
-        m_LocalScale = source.m_LocalScale;
+        _LocalPosition = source._LocalPosition;
+        _LocalEuler = source._LocalEuler;
+        _LocalScale = source._LocalScale;
     }
 
     internal static Matrix4x4 ComposeLocal(Vector3 position, Vector3 eulerDegrees, Vector3 scale)

@@ -13,16 +13,16 @@ namespace Platform.SceneGraph;
 /// </summary>
 public sealed class Scene
 {
-    private readonly List<SceneObject> m_Roots = new();
-    private readonly List<SceneComponent> m_Components = new();
-    private readonly List<SceneComponent> m_PendingStarts = new();
-    private readonly List<CallbackFault> m_Faults = new();
-    private readonly List<UiLayer> m_Layers = new();
-    private int m_NextInstanceId = 1;
-    private int m_NextCreationIndex;
-    private int m_NextVoice = 1;
-    private bool m_HasDestroyed;
-    private Vector2 m_ScreenSize = new(1280, 720);
+    private readonly List<SceneObject> _Roots = new();
+    private readonly List<SceneComponent> _Components = new();
+    private readonly List<SceneComponent> _PendingStarts = new();
+    private readonly List<CallbackFault> _Faults = new();
+    private readonly List<UiLayer> _Layers = new();
+    private int _NextInstanceId = 1;
+    private int _NextCreationIndex;
+    private int _NextVoice = 1;
+    private bool _HasDestroyed;
+    private Vector2 _ScreenSize = new(1280, 720);
 
     public Scene(HostServices? services = null, CallbackFaultPolicy faultPolicy = CallbackFaultPolicy.LogAndContinue)
     {
@@ -45,8 +45,8 @@ public sealed class Scene
     public InputState Input { get; internal set; } = new();
 
     public CallbackFaultPolicy FaultPolicy { get; set; }
-    public IReadOnlyList<CallbackFault> Faults => m_Faults;
-    public void ClearFaults() => m_Faults.Clear();
+    public IReadOnlyList<CallbackFault> Faults => _Faults;
+    public void ClearFaults() => _Faults.Clear();
 
     /// <summary>Hand to listener raises so each listener's fault is reported and the others still run.</summary>
     public Action<Exception> FaultSink { get; }
@@ -60,14 +60,14 @@ public sealed class Scene
     /// <summary>The window (or headless screen) size in pixels.</summary>
     public Vector2 ScreenSize
     {
-        get => m_ScreenSize;
+        get => _ScreenSize;
         set
         {
             if (value.X < 1 || value.Y < 1)
                 value = Vector2.Max(value, Vector2.One);
-            if (m_ScreenSize == value)
+            if (_ScreenSize == value)
                 return;
-            m_ScreenSize = value;
+            _ScreenSize = value;
             RefreshLayers();
         }
     }
@@ -75,17 +75,17 @@ public sealed class Scene
     /// <summary>The camera screen and world conversions use; the first camera created becomes it.</summary>
     public OrthoCamera? MainCamera { get; set; }
 
-    public IReadOnlyList<SceneObject> Roots => m_Roots;
-    public IReadOnlyList<SceneComponent> Components => m_Components;
-    internal List<UiLayer> UiLayers => m_Layers;
+    public IReadOnlyList<SceneObject> Roots => _Roots;
+    public IReadOnlyList<SceneComponent> Components => _Components;
+    internal List<UiLayer> UiLayers => _Layers;
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
-        var o = new SceneObject(this, name, m_NextInstanceId++);
+        var o = new SceneObject(this, name, _NextInstanceId++);
         if (parent != null)
             o.SetParent(parent, worldPositionStays: false);
         else
-            m_Roots.Add(o);
+            _Roots.Add(o);
         return o;
     }
 
@@ -99,7 +99,7 @@ public sealed class Scene
     /// <summary>The first object with that name, searching roots and then depth first.</summary>
     public SceneObject? Find(string name)
     {
-        foreach (var r in m_Roots)
+        foreach (var r in _Roots)
         {
             if (r.Name == name && !r.IsDestroyed)
                 return r;
@@ -111,7 +111,7 @@ public sealed class Scene
     }
 
     /// <summary>A fresh audio voice for a sound source.</summary>
-    internal int NextVoice() => m_NextVoice++;
+    internal int NextVoice() => _NextVoice++;
 
     /// <summary>
     /// Every component made so far gets OnCreated, then every one gets OnStart, in creation order,
@@ -122,10 +122,10 @@ public sealed class Scene
         if (IsStarted)
             return;
         IsStarted = true;
-        var count = m_Components.Count;
+        var count = _Components.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = m_Components[i];
+            var c = _Components[i];
             if (!c.WasCreated)
             {
                 c.WasCreated = true;
@@ -134,7 +134,7 @@ public sealed class Scene
         }
         for (var i = 0; i < count; i++)
         {
-            var c = m_Components[i];
+            var c = _Components[i];
             if (!c.WasStarted && !c.IsDestroyed)
             {
                 c.WasStarted = true;
@@ -145,15 +145,15 @@ public sealed class Scene
 
     internal void Register(SceneComponent c, bool deferCreated)
     {
-        c.CreationIndex = m_NextCreationIndex++;
-        m_Components.Add(c);
+        c.CreationIndex = _NextCreationIndex++;
+        _Components.Add(c);
         if (c is UiLayer layer)
-            m_Layers.Add(layer);
+            _Layers.Add(layer);
         if (c is OrthoCamera cam && MainCamera == null)
             MainCamera = cam;
         if (!IsStarted)
             return;
-        m_PendingStarts.Add(c);
+        _PendingStarts.Add(c);
         if (!deferCreated)
             MarkCreated(c);
     }
@@ -169,31 +169,31 @@ public sealed class Scene
     /// <summary>Frame phase 4: OnStart for the components made since the last frame, in creation order.</summary>
     internal void RunPendingStarts()
     {
-        var count = m_PendingStarts.Count;
+        var count = _PendingStarts.Count;
         if (count == 0)
             return;
         for (var i = 0; i < count; i++)
         {
-            var c = m_PendingStarts[i];
+            var c = _PendingStarts[i];
             if (c.WasStarted || c.IsDestroyed)
                 continue;
             c.WasStarted = true;
             SafeCall(c, SceneCallback.Start);
         }
-        m_PendingStarts.RemoveRange(0, count);
+        _PendingStarts.RemoveRange(0, count);
     }
 
     /// <summary>Frame phase 6: OnFrame for the started components that are enabled and active when their turn comes.</summary>
     internal void RunFrameCallbacks()
     {
-        var count = m_Components.Count;
+        var count = _Components.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = m_Components[i];
+            var c = _Components[i];
             if (c.WasStarted && c.IsActiveAndEnabled)
                 SafeCall(c, SceneCallback.Frame);
         }
-        if (m_HasDestroyed)
+        if (_HasDestroyed)
             Compact();
     }
 
@@ -204,10 +204,10 @@ public sealed class Scene
     /// <summary>Calls the hook on every live component whose object is active, in creation order.</summary>
     private void NotifyActive(SceneCallback which)
     {
-        var count = m_Components.Count;
+        var count = _Components.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = m_Components[i];
+            var c = _Components[i];
             if (!c.IsDestroyed && c.Object.ActiveInTree)
                 SafeCall(c, which);
         }
@@ -246,7 +246,7 @@ public sealed class Scene
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
         Services.Log.Error($"{where} failed: {e}");
         if (FaultPolicy == CallbackFaultPolicy.Collect)
-            m_Faults.Add(new CallbackFault(where, e, Time.Frame));
+            _Faults.Add(new CallbackFault(where, e, Time.Frame));
     }
 
     /// <summary>Runs an outside callback (a completion) under the fault policy.</summary>
@@ -265,30 +265,30 @@ public sealed class Scene
     /// <summary>Re-fits every top UI layer to the screen and camera (the host does this each frame).</summary>
     public void RefreshLayers()
     {
-        foreach (var layer in m_Layers)
+        foreach (var layer in _Layers)
         {
             if (!layer.IsDestroyed)
                 layer.Refresh();
         }
     }
 
-    internal int RootIndex(SceneObject o) => m_Roots.IndexOf(o);
-    internal void AddRoot(SceneObject o) => m_Roots.Add(o);
-    internal void RemoveRoot(SceneObject o) => m_Roots.Remove(o);
+    internal int RootIndex(SceneObject o) => _Roots.IndexOf(o);
+    internal void AddRoot(SceneObject o) => _Roots.Add(o);
+    internal void RemoveRoot(SceneObject o) => _Roots.Remove(o);
 
     internal void MoveRoot(SceneObject o, int index)
     {
-        m_Roots.Remove(o);
-        m_Roots.Insert(Math.Clamp(index, 0, m_Roots.Count), o);
+        _Roots.Remove(o);
+        _Roots.Insert(Math.Clamp(index, 0, _Roots.Count), o);
     }
 
-    internal void OnObjectDestroyed() => m_HasDestroyed = true;
+    internal void OnObjectDestroyed() => _HasDestroyed = true;
 
     private void Compact()
     {
-        m_HasDestroyed = false;
-        m_Components.RemoveAll(c => c.IsDestroyed);
-        m_Layers.RemoveAll(l => l.IsDestroyed);
+        _HasDestroyed = false;
+        _Components.RemoveAll(c => c.IsDestroyed);
+        _Layers.RemoveAll(l => l.IsDestroyed);
         if (MainCamera is { IsDestroyed: true })
             MainCamera = null;
     }
@@ -300,6 +300,6 @@ public sealed class Scene
 
     /// <summary>The mapping between screen and world now; without a camera one world unit is one pixel, origin at the screen centre.</summary>
     public CameraView View => MainCamera is { IsDestroyed: false } cam
-        ? new CameraView(cam.Placement.WorldPosition, cam.HalfHeight, m_ScreenSize)
-        : new CameraView(Vector3.Zero, m_ScreenSize.Y * 0.5f, m_ScreenSize);
+        ? new CameraView(cam.Placement.WorldPosition, cam.HalfHeight, _ScreenSize)
+        : new CameraView(Vector3.Zero, _ScreenSize.Y * 0.5f, _ScreenSize);
 }

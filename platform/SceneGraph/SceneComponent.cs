@@ -11,9 +11,9 @@ namespace Platform.SceneGraph;
 /// </summary>
 public abstract class SceneComponent
 {
-    private SceneObject? m_Object;
+    private SceneObject? _Object;
 
-    public SceneObject Object => m_Object ?? throw new InvalidOperationException("The component is not attached to a scene object.");
+    public SceneObject Object => _Object ?? throw new InvalidOperationException("The component is not attached to a scene object.");
     public Scene Scene => Object.Scene;
     public Placement Placement => Object.Placement;
 
@@ -26,29 +26,29 @@ public abstract class SceneComponent
     /// <summary>A disabled component gets no frame callback; a disabled graphic or hit area is neither drawn nor hit.</summary>
     public bool Enabled
     {
-        get => m_Enabled;
+        get => _Enabled;
         set
         {
-            if (m_Enabled == value)
+            if (_Enabled == value)
                 return;
-            m_Enabled = value;
-            if (!value && m_Object != null)
+            _Enabled = value;
+            if (!value && _Object != null)
                 OnDisabled();
         }
     }
 
-    private bool m_Enabled = true;
+    private bool _Enabled = true;
 
     /// <summary>Enabled and its object active in the tree.</summary>
-    public bool IsActiveAndEnabled => Enabled && m_Object != null && !m_Object.IsDestroyed && m_Object.ActiveInTree;
+    public bool IsActiveAndEnabled => Enabled && _Object != null && !_Object.IsDestroyed && _Object.ActiveInTree;
 
-    public bool IsDestroyed => m_Object == null || m_Object.IsDestroyed;
+    public bool IsDestroyed => _Object == null || _Object.IsDestroyed;
 
     internal int CreationIndex { get; set; }
     internal bool WasCreated { get; set; }
     internal bool WasStarted { get; set; }
 
-    internal void Attach(SceneObject owner) => m_Object = owner;
+    internal void Attach(SceneObject owner) => _Object = owner;
 
     /// <summary>Right after <see cref="SceneObject.Add{T}"/> attached this part (not for copies): for parts that need a companion part.</summary>
     internal virtual void OnAttached() { }

@@ -8,10 +8,10 @@ namespace Platform.SceneGraph;
 /// </summary>
 public sealed class SceneObject
 {
-    private readonly List<SceneObject> m_Children = new();
-    private readonly List<SceneComponent> m_Components = new();
-    private SceneObject? m_Parent;
-    private bool m_ActiveSelf = true;
+    private readonly List<SceneObject> _Children = new();
+    private readonly List<SceneComponent> _Components = new();
+    private SceneObject? _Parent;
+    private bool _ActiveSelf = true;
 
     internal SceneObject(Scene scene, string name, int instanceId)
     {
@@ -33,16 +33,16 @@ public sealed class SceneObject
     /// <summary>The UI rectangle of this object, when it has one.</summary>
     public UiRect? Rect { get; private set; }
 
-    public SceneObject? Parent => m_Parent;
-    public IReadOnlyList<SceneObject> Children => m_Children;
-    public IReadOnlyList<SceneComponent> Components => m_Components;
+    public SceneObject? Parent => _Parent;
+    public IReadOnlyList<SceneObject> Children => _Children;
+    public IReadOnlyList<SceneComponent> Components => _Components;
     public bool IsDestroyed { get; private set; }
 
-    public bool ActiveSelf => m_ActiveSelf;
+    public bool ActiveSelf => _ActiveSelf;
 
     public bool Active
     {
-        get => m_ActiveSelf;
+        get => _ActiveSelf;
         set => SetActive(value);
     }
 
@@ -50,9 +50,9 @@ public sealed class SceneObject
     {
         get
         {
-            for (var o = this; o != null; o = o.m_Parent)
+            for (var o = this; o != null; o = o._Parent)
             {
-                if (!o.m_ActiveSelf)
+                if (!o._ActiveSelf)
                     return false;
             }
             return !IsDestroyed;
@@ -61,15 +61,15 @@ public sealed class SceneObject
 
     public void SetActive(bool active)
     {
-        if (active == m_ActiveSelf)
+        if (active == _ActiveSelf)
             return;
         var wasActive = ActiveInTree;
-        m_ActiveSelf = active;
+        _ActiveSelf = active;
         if (wasActive && !active)
             NotifyInactive();
     }
 
-    public int SiblingIndex => m_Parent?.m_Children.IndexOf(this) ?? Scene.RootIndex(this);
+    public int SiblingIndex => _Parent?._Children.IndexOf(this) ?? Scene.RootIndex(this);
 
     /// <summary>
     /// Moves this object under <paramref name="parent"/> (null: the root) as its last child. With
@@ -84,7 +84,7 @@ public sealed class SceneObject
                 throw new InvalidOperationException("A scene object cannot move into another scene.");
             if (parent.IsDestroyed || IsDestroyed)
                 throw new InvalidOperationException($"'{Name}' cannot move under '{parent.Name}': one of them is destroyed.");
-            for (var p = parent; p != null; p = p.m_Parent)
+            for (var p = parent; p != null; p = p._Parent)
             {
                 if (p == this)
                     throw new InvalidOperationException($"'{Name}' cannot become a child of itself or of its own descendant.");
@@ -95,13 +95,13 @@ public sealed class SceneObject
         var worldEuler = Placement.WorldEuler;
         var lossy = Placement.LossyScale;
 
-        if (m_Parent != null)
-            m_Parent.m_Children.Remove(this);
+        if (_Parent != null)
+            _Parent._Children.Remove(this);
         else
             Scene.RemoveRoot(this);
-        m_Parent = parent;
+        _Parent = parent;
         if (parent != null)
-            parent.m_Children.Add(this);
+            parent._Children.Add(this);
         else
             Scene.AddRoot(this);
 
@@ -114,7 +114,7 @@ public sealed class SceneObject
     /// <summary>Moves this object to another place among its siblings (the last place draws on top).</summary>
     public void SetSiblingIndex(int index)
     {
-        var list = m_Parent?.m_Children;
+        var list = _Parent?._Children;
         if (list == null)
         {
             Scene.MoveRoot(this, index);
@@ -149,14 +149,14 @@ public sealed class SceneObject
         {
             c.Attach(this);
         }
-        m_Components.Add(c);
+        _Components.Add(c);
         Scene.Register(c, deferCreated);
     }
 
     /// <summary>The first component of type T on this object, or null.</summary>
     public T? Get<T>() where T : class
     {
-        foreach (var c in m_Components)
+        foreach (var c in _Components)
         {
             if (c is T t)
                 return t;
@@ -173,7 +173,7 @@ public sealed class SceneObject
     /// <summary>Adds every component of type T on this object to <paramref name="results"/>.</summary>
     public void GetAll<T>(List<T> results) where T : class
     {
-        foreach (var c in m_Components)
+        foreach (var c in _Components)
         {
             if (c is T t)
                 results.Add(t);
@@ -183,7 +183,7 @@ public sealed class SceneObject
     /// <summary>The first component of type T on this object or the nearest ancestor that has one.</summary>
     public T? GetInParents<T>() where T : class
     {
-        for (var o = this; o != null; o = o.m_Parent)
+        for (var o = this; o != null; o = o._Parent)
         {
             var c = o.Get<T>();
             if (c != null)
@@ -195,12 +195,12 @@ public sealed class SceneObject
     /// <summary>The first component of type T on this object or below it, depth first.</summary>
     public T? GetInChildren<T>(bool includeInactive = true) where T : class
     {
-        if (!includeInactive && !m_ActiveSelf)
+        if (!includeInactive && !_ActiveSelf)
             return null;
         var c = Get<T>();
         if (c != null)
             return c;
-        foreach (var child in m_Children)
+        foreach (var child in _Children)
         {
             var found = child.GetInChildren<T>(includeInactive);
             if (found != null)
@@ -212,7 +212,7 @@ public sealed class SceneObject
     /// <summary>The first descendant (depth first) with that name, or null.</summary>
     public SceneObject? Find(string name)
     {
-        foreach (var child in m_Children)
+        foreach (var child in _Children)
         {
             if (child.Name == name)
                 return child;
@@ -225,7 +225,7 @@ public sealed class SceneObject
 
     public bool IsDescendantOf(SceneObject other)
     {
-        for (var p = m_Parent; p != null; p = p.m_Parent)
+        for (var p = _Parent; p != null; p = p._Parent)
         {
             if (p == other)
                 return true;
@@ -240,8 +240,8 @@ public sealed class SceneObject
             return;
         if (ActiveInTree)
             NotifyInactive();
-        if (m_Parent != null)
-            m_Parent.m_Children.Remove(this);
+        if (_Parent != null)
+            _Parent._Children.Remove(this);
         else
             Scene.RemoveRoot(this);
         MarkDestroyed();
@@ -250,19 +250,19 @@ public sealed class SceneObject
     private void MarkDestroyed()
     {
         IsDestroyed = true;
-        foreach (var child in m_Children)
+        foreach (var child in _Children)
             child.MarkDestroyed();
         Scene.OnObjectDestroyed();
     }
 
     private void NotifyInactive()
     {
-        for (var i = 0; i < m_Components.Count; i++)
-            Scene.SafeCall(m_Components[i], SceneCallback.BecameInactive);
-        for (var i = 0; i < m_Children.Count; i++)
+        for (var i = 0; i < _Components.Count; i++)
+            Scene.SafeCall(_Components[i], SceneCallback.BecameInactive);
+        for (var i = 0; i < _Children.Count; i++)
         {
-            var child = m_Children[i];
-            if (child.m_ActiveSelf)
+            var child = _Children[i];
+            if (child._ActiveSelf)
                 child.NotifyInactive();
         }
     }

@@ -21,25 +21,25 @@ public sealed class PrefStore
     public const double FirstRetrySeconds = 2;
     public const double LastRetrySeconds = 60;
 
-    private readonly IPrefMedium m_Medium;
-    private readonly Log m_Log;
-    private readonly Dictionary<string, int> m_Ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> m_Floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> m_Strings = new(StringComparer.Ordinal);
-    private readonly Func<double> m_Seconds;
-    private bool m_WriteFailureLogged;
-    private double m_RetryDelay;
-    private double m_RetryAt;
+    private readonly IPrefMedium _Medium;
+    private readonly Log _Log;
+    private readonly Dictionary<string, int> _Ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _Floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _Strings = new(StringComparer.Ordinal);
+    private readonly Func<double> _Seconds;
+    private bool _WriteFailureLogged;
+    private double _RetryDelay;
+    private double _RetryAt;
 
     // Set when unreadable stored data could not be moved aside: writing then would destroy it.
-    private bool m_WritesBlocked;
+    private bool _WritesBlocked;
 
     /// <param name="seconds">A steady clock for the pause after a failed write; by default the process's own.</param>
     public PrefStore(IPrefMedium medium, Log log, Func<double>? seconds = null)
     {
-        m_Medium = medium;
-        m_Log = log;
-        m_Seconds = seconds ?? (() => Stopwatch.GetElapsedTime(0).TotalSeconds);
+        _Medium = medium;
+        _Log = log;
+        _Seconds = seconds ?? (() => Stopwatch.GetElapsedTime(0).TotalSeconds);
         Load();
     }
 
@@ -52,20 +52,20 @@ public sealed class PrefStore
     /// <summary>True when the stored text could not be read at start (and was set aside).</summary>
     public bool StartedFromBadFile { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => m_Ints.TryGetValue(key, out var v) ? v : defaultValue;
-    public float GetFloat(string key, float defaultValue = 0f) => m_Floats.TryGetValue(key, out var v) ? v : defaultValue;
-    public string GetString(string key, string defaultValue = "") => m_Strings.TryGetValue(key, out var v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => _Ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => _Floats.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") => _Strings.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public bool HasKey(string key) => m_Ints.ContainsKey(key) || m_Floats.ContainsKey(key) || m_Strings.ContainsKey(key);
+    public bool HasKey(string key) => _Ints.ContainsKey(key) || _Floats.ContainsKey(key) || _Strings.ContainsKey(key);
 
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (m_Ints.TryGetValue(key, out var old) && old == value)
+        if (_Ints.TryGetValue(key, out var old) && old == value)
             return;
-        m_Floats.Remove(key);
-        m_Strings.Remove(key);
-        m_Ints[key] = value;
+        _Floats.Remove(key);
+        _Strings.Remove(key);
+        _Ints[key] = value;
         HasChanges = true;
     }
 
@@ -74,11 +74,11 @@ public sealed class PrefStore
         ArgumentNullException.ThrowIfNull(key);
         if (!float.IsFinite(value))
             throw new ArgumentOutOfRangeException(nameof(value), value, $"Preference \"{key}\" must be a finite number.");
-        if (m_Floats.TryGetValue(key, out var old) && old.Equals(value))
+        if (_Floats.TryGetValue(key, out var old) && old.Equals(value))
             return;
-        m_Ints.Remove(key);
-        m_Strings.Remove(key);
-        m_Floats[key] = value;
+        _Ints.Remove(key);
+        _Strings.Remove(key);
+        _Floats[key] = value;
         HasChanges = true;
     }
 
@@ -86,22 +86,22 @@ public sealed class PrefStore
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        if (m_Strings.TryGetValue(key, out var old) && old == value)
+        if (_Strings.TryGetValue(key, out var old) && old == value)
             return;
-        m_Ints.Remove(key);
-        m_Floats.Remove(key);
-        m_Strings[key] = value;
+        _Ints.Remove(key);
+        _Floats.Remove(key);
+        _Strings[key] = value;
         HasChanges = true;
     }
 
     public void DeleteKey(string key)
     {
-        if (m_Ints.Remove(key) | m_Floats.Remove(key) | m_Strings.Remove(key))
+        if (_Ints.Remove(key) | _Floats.Remove(key) | _Strings.Remove(key))
             HasChanges = true;
     }
 
     /// <summary>True while nothing is written at all (a read-only file, or no file where it belongs).</summary>
-    public bool WritesBlocked => m_WritesBlocked;
+    public bool WritesBlocked => _WritesBlocked;
 
     /// <summary>
     /// Writes the whole store when something changed. A failed write is logged once (until a write
@@ -112,27 +112,27 @@ public sealed class PrefStore
     {
         if (!HasChanges)
             return true;
-        if (m_WritesBlocked)
+        if (_WritesBlocked)
             return false;
-        double now = m_Seconds();
-        if (m_RetryDelay > 0 && now < m_RetryAt && !evenWhilePausing)
+        double now = _Seconds();
+        if (_RetryDelay > 0 && now < _RetryAt && !evenWhilePausing)
             return false;
         try
         {
-            m_Medium.Write(Serialize());
+            _Medium.Write(Serialize());
             HasChanges = false;
-            m_WriteFailureLogged = false;
-            m_RetryDelay = 0;
+            _WriteFailureLogged = false;
+            _RetryDelay = 0;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            m_RetryDelay = m_RetryDelay == 0 ? FirstRetrySeconds : Math.Min(m_RetryDelay * 2, LastRetrySeconds);
-            m_RetryAt = now + m_RetryDelay;
-            if (!m_WriteFailureLogged)
+            _RetryDelay = _RetryDelay == 0 ? FirstRetrySeconds : Math.Min(_RetryDelay * 2, LastRetrySeconds);
+            _RetryAt = now + _RetryDelay;
+            if (!_WriteFailureLogged)
             {
-                m_WriteFailureLogged = true;
-                m_Log.Error($"Preferences could not be written to {m_Medium.Name}: {e.Message}; " +
+                _WriteFailureLogged = true;
+                _Log.Error($"Preferences could not be written to {_Medium.Name}: {e.Message}; " +
                     $"the changes are kept in memory and the write is tried again every {FirstRetrySeconds:0} to {LastRetrySeconds:0} seconds.");
             }
             return false;
@@ -148,15 +148,15 @@ public sealed class PrefStore
             w.WriteStartObject();
             w.WriteNumber("v", FormatVersion);
             w.WriteStartObject("ints");
-            foreach (var (k, v) in m_Ints.OrderBy(p => p.Key, StringComparer.Ordinal))
+            foreach (var (k, v) in _Ints.OrderBy(p => p.Key, StringComparer.Ordinal))
                 w.WriteNumber(k, v);
             w.WriteEndObject();
             w.WriteStartObject("floats");
-            foreach (var (k, v) in m_Floats.OrderBy(p => p.Key, StringComparer.Ordinal))
+            foreach (var (k, v) in _Floats.OrderBy(p => p.Key, StringComparer.Ordinal))
                 w.WriteNumber(k, v);
             w.WriteEndObject();
             w.WriteStartObject("strings");
-            foreach (var (k, v) in m_Strings.OrderBy(p => p.Key, StringComparer.Ordinal))
+            foreach (var (k, v) in _Strings.OrderBy(p => p.Key, StringComparer.Ordinal))
                 w.WriteString(k, v);
             w.WriteEndObject();
             w.WriteEndObject();
@@ -166,27 +166,27 @@ public sealed class PrefStore
 
     private void Load()
     {
-        if (m_Medium.Unusable is { } why)
+        if (_Medium.Unusable is { } why)
         {
-            m_WritesBlocked = true;
+            _WritesBlocked = true;
             StartedFromBadFile = true;
-            m_Log.Error($"Preferences: {m_Medium.Name} {why}; starting from defaults, and changes are kept in memory only.");
+            _Log.Error($"Preferences: {_Medium.Name} {why}; starting from defaults, and changes are kept in memory only.");
             return;
         }
-        if (m_Medium.ReadOnly)
+        if (_Medium.ReadOnly)
         {
-            m_WritesBlocked = true;
-            m_Log.Warn($"Preferences: {m_Medium.Name} is read-only; its settings are used and changes are kept in memory only.");
+            _WritesBlocked = true;
+            _Log.Warn($"Preferences: {_Medium.Name} is read-only; its settings are used and changes are kept in memory only.");
         }
         string? text;
         try
         {
-            text = m_Medium.Read();
+            text = _Medium.Read();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             StartedFromBadFile = true;
-            m_Log.Error($"Preferences could not be read from {m_Medium.Name} ({e.Message}); starting from defaults.{SetAside(null)}");
+            _Log.Error($"Preferences could not be read from {_Medium.Name} ({e.Message}); starting from defaults.{SetAside(null)}");
             return;
         }
         if (text == null)
@@ -197,26 +197,26 @@ public sealed class PrefStore
         }
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {
-            m_Ints.Clear();
-            m_Floats.Clear();
-            m_Strings.Clear();
+            _Ints.Clear();
+            _Floats.Clear();
+            _Strings.Clear();
             StartedFromBadFile = true;
-            m_Log.Error($"Preferences in {m_Medium.Name} are unreadable ({e.Message}); starting from defaults.{SetAside(text)}");
+            _Log.Error($"Preferences in {_Medium.Name} are unreadable ({e.Message}); starting from defaults.{SetAside(text)}");
         }
     }
 
     /// <summary>Keeps the stored data out of the way of the next write; says how that went, for the log line.</summary>
     private string SetAside(string? text)
     {
-        if (m_WritesBlocked)
+        if (_WritesBlocked)
             return " The file is left as it is.";
         try
         {
-            return $" The stored file was kept as {m_Medium.SetAsideBad(text)}.";
+            return $" The stored file was kept as {_Medium.SetAsideBad(text)}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            m_WritesBlocked = true;
+            _WritesBlocked = true;
             return $" It could not be set aside ({e.Message}), so changes are kept in memory only.";
         }
     }
@@ -233,19 +233,19 @@ public sealed class PrefStore
         {
             if (e.ValueKind != JsonValueKind.Number || !e.TryGetInt32(out var i))
                 throw new InvalidDataException($"int \"{k}\" is not an integer");
-            m_Ints[k] = i;
+            _Ints[k] = i;
         }
         foreach (var (k, e) in Section(root, "floats"))
         {
             if (e.ValueKind != JsonValueKind.Number || !e.TryGetSingle(out var f) || !float.IsFinite(f))
                 throw new InvalidDataException($"float \"{k}\" is not a number");
-            m_Floats[k] = f;
+            _Floats[k] = f;
         }
         foreach (var (k, e) in Section(root, "strings"))
         {
             if (e.ValueKind != JsonValueKind.String)
                 throw new InvalidDataException($"string \"{k}\" is not a string");
-            m_Strings[k] = e.GetString()!;
+            _Strings[k] = e.GetString()!;
         }
     }
 

@@ -10,7 +10,7 @@ public sealed class FrameClock
     public const float MaxRealDelta = 1f / 3f;
     public const float FirstFrameDelta = 1f / 60f;
 
-    private float m_TimeScale = 1f;
+    private float _TimeScale = 1f;
 
     /// <summary>Scaled seconds of this frame: timers, motions, routine waits and press buttons count these.</summary>
     public float DeltaTime { get; private set; }
@@ -23,12 +23,12 @@ public sealed class FrameClock
 
     public float TimeScale
     {
-        get => m_TimeScale;
+        get => _TimeScale;
         set
         {
             if (float.IsNaN(value) || value < 0f)
                 throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale must be zero or more.");
-            m_TimeScale = value;
+            _TimeScale = value;
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class FrameClock
         if (float.IsNaN(real))
             real = FirstFrameDelta;
         Frame++;
-        FrameTimeScale = m_TimeScale;
+        FrameTimeScale = _TimeScale;
         UnscaledDeltaTime = real;
         DeltaTime = real * FrameTimeScale;
         Time += DeltaTime;

@@ -6,25 +6,25 @@ namespace Platform.Timing;
 /// </summary>
 public sealed class MainThreadQueue
 {
-    private readonly object m_Lock = new();
-    private List<Action> m_Pending = new();
-    private List<Action> m_Draining = new();
+    private readonly object _Lock = new();
+    private List<Action> _Pending = new();
+    private List<Action> _Draining = new();
 
     public void Post(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        lock (m_Lock)
-            m_Pending.Add(action);
+        lock (_Lock)
+            _Pending.Add(action);
     }
 
     /// <summary>Runs what was posted before this call; anything posted while it runs waits for the next drain.</summary>
     public void Drain(Action<Action>? invoke = null)
     {
-        lock (m_Lock)
-            (m_Pending, m_Draining) = (m_Draining, m_Pending);
+        lock (_Lock)
+            (_Pending, _Draining) = (_Draining, _Pending);
         try
         {
-            foreach (var a in m_Draining)
+            foreach (var a in _Draining)
             {
                 if (invoke != null) invoke(a);
                 else a();
@@ -32,12 +32,12 @@ public sealed class MainThreadQueue
         }
         finally
         {
-            m_Draining.Clear();
+            _Draining.Clear();
         }
     }
 
     public int Count
     {
-        get { lock (m_Lock) return m_Pending.Count; }
+        get { lock (_Lock) return _Pending.Count; }
     }
 }

@@ -5,11 +5,11 @@ namespace Platform.Timing;
 /// <summary>A running routine. Done when it finished, failed or was stopped; stopping disposes its iterator (its finally blocks run).</summary>
 public sealed class RoutineHandle : IPending
 {
-    private readonly RoutineRunner m_Runner;
+    private readonly RoutineRunner _Runner;
 
     internal RoutineHandle(RoutineRunner runner, IEnumerator routine, string name)
     {
-        m_Runner = runner;
+        _Runner = runner;
         Routine = routine;
         Name = name;
     }
@@ -28,5 +28,5 @@ public sealed class RoutineHandle : IPending
     /// <summary>True when it ended by throwing.</summary>
     public bool Failed { get; internal set; }
 
-    public void Stop() => m_Runner.Stop(this);
+    public void Stop() => _Runner.Stop(this);
 }

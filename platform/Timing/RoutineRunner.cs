@@ -10,22 +10,22 @@ namespace Platform.Timing;
 /// </summary>
 public sealed class RoutineRunner
 {
-    private readonly Scene m_Scene;
-    private readonly List<RoutineHandle> m_Running = new();
-    private readonly List<RoutineHandle> m_Stepping = new();
+    private readonly Scene _Scene;
+    private readonly List<RoutineHandle> _Running = new();
+    private readonly List<RoutineHandle> _Stepping = new();
 
     internal RoutineRunner(Scene scene)
     {
-        m_Scene = scene;
+        _Scene = scene;
     }
 
-    public int Count => m_Running.Count;
+    public int Count => _Running.Count;
 
     public RoutineHandle Start(IEnumerator routine, string name = "routine")
     {
         ArgumentNullException.ThrowIfNull(routine);
         var handle = new RoutineHandle(this, routine, name);
-        m_Running.Add(handle);
+        _Running.Add(handle);
         Step(handle);
         return handle;
     }
@@ -39,27 +39,27 @@ public sealed class RoutineRunner
 
     public void StopAll()
     {
-        for (var i = m_Running.Count - 1; i >= 0; i--)
-            Stop(m_Running[i]);
+        for (var i = _Running.Count - 1; i >= 0; i--)
+            Stop(_Running[i]);
     }
 
     /// <summary>Frame phase 7: resumes each routine whose wait is over.</summary>
     internal void StepAll()
     {
-        if (m_Running.Count == 0)
+        if (_Running.Count == 0)
             return;
-        m_Stepping.Clear();
-        m_Stepping.AddRange(m_Running);
-        var frame = m_Scene.Time.Frame;
-        var dt = m_Scene.Time.DeltaTime;
-        foreach (var h in m_Stepping)
+        _Stepping.Clear();
+        _Stepping.AddRange(_Running);
+        var frame = _Scene.Time.Frame;
+        var dt = _Scene.Time.DeltaTime;
+        foreach (var h in _Stepping)
         {
             if (h.IsDone || h.LastStepFrame >= frame)
                 continue;
             if (IsReady(h, dt))
                 Step(h);
         }
-        m_Stepping.Clear();
+        _Stepping.Clear();
     }
 
     private bool IsReady(RoutineHandle h, float dt)
@@ -79,9 +79,9 @@ public sealed class RoutineRunner
                     return true;
             }
         }
-        catch (Exception e) when (m_Scene.FaultPolicy != Host.CallbackFaultPolicy.Rethrow)
+        catch (Exception e) when (_Scene.FaultPolicy != Host.CallbackFaultPolicy.Rethrow)
         {
-            m_Scene.ReportFault(e, $"routine '{h.Name}' wait");
+            _Scene.ReportFault(e, $"routine '{h.Name}' wait");
             End(h, failed: true);
             return false;
         }
@@ -89,15 +89,15 @@ public sealed class RoutineRunner
 
     private void Step(RoutineHandle h)
     {
-        h.LastStepFrame = m_Scene.Time.Frame;
+        h.LastStepFrame = _Scene.Time.Frame;
         bool more;
         try
         {
             more = h.Routine.MoveNext();
         }
-        catch (Exception e) when (m_Scene.FaultPolicy != Host.CallbackFaultPolicy.Rethrow)
+        catch (Exception e) when (_Scene.FaultPolicy != Host.CallbackFaultPolicy.Rethrow)
         {
-            m_Scene.ReportFault(e, $"routine '{h.Name}'");
+            _Scene.ReportFault(e, $"routine '{h.Name}'");
             End(h, failed: true);
             return;
         }
@@ -121,16 +121,16 @@ public sealed class RoutineRunner
             End(child, failed: false);
         h.IsDone = true;
         h.Failed = failed;
-        m_Running.Remove(h);
+        _Running.Remove(h);
         if (h.Routine is IDisposable d)
         {
             try
             {
                 d.Dispose();
             }
-            catch (Exception e) when (m_Scene.FaultPolicy != Host.CallbackFaultPolicy.Rethrow)
+            catch (Exception e) when (_Scene.FaultPolicy != Host.CallbackFaultPolicy.Rethrow)
             {
-                m_Scene.ReportFault(e, $"routine '{h.Name}' cleanup");
+                _Scene.ReportFault(e, $"routine '{h.Name}' cleanup");
             }
         }
     }

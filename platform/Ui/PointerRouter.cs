@@ -15,16 +15,16 @@ public sealed class PointerRouter
 {
     private const int ButtonCount = 3;
 
-    private readonly Scene m_Scene;
-    private readonly List<UiLayer> m_Sorted = new();
-    private List<SceneObject> m_Hover = new();
-    private List<SceneObject> m_NewHover = new();
-    private readonly SceneObject?[] m_PressTarget = new SceneObject?[ButtonCount];
-    private readonly SceneObject?[] m_ClickTarget = new SceneObject?[ButtonCount];
+    private readonly Scene _Scene;
+    private readonly List<UiLayer> _Sorted = new();
+    private List<SceneObject> _Hover = new();
+    private List<SceneObject> _NewHover = new();
+    private readonly SceneObject?[] _PressTarget = new SceneObject?[ButtonCount];
+    private readonly SceneObject?[] _ClickTarget = new SceneObject?[ButtonCount];
 
     internal PointerRouter(Scene scene)
     {
-        m_Scene = scene;
+        _Scene = scene;
     }
 
     /// <summary>The text field that has the keyboard, if any.</summary>
@@ -34,15 +34,15 @@ public sealed class PointerRouter
     public bool IsOverUi(Vector2 screen) => HitTest(screen) != null;
 
     /// <summary>Whether a hit-catching UI graphic lies under the pointer of this frame's input, tested now.</summary>
-    public bool IsPointerOverUi() => IsOverUi(m_Scene.Input.PointerPosition);
+    public bool IsPointerOverUi() => IsOverUi(_Scene.Input.PointerPosition);
 
     /// <summary>The topmost hit-catching graphic under the screen point, or null.</summary>
     public UiGraphic? HitTest(Vector2 screen)
     {
-        LayerOrder.Collect(m_Scene.UiLayers, m_Sorted);
-        for (var i = m_Sorted.Count - 1; i >= 0; i--)
+        LayerOrder.Collect(_Scene.UiLayers, _Sorted);
+        for (var i = _Sorted.Count - 1; i >= 0; i--)
         {
-            var hit = HitInTree(m_Sorted[i].Object, screen, isRoot: true);
+            var hit = HitInTree(_Sorted[i].Object, screen, isRoot: true);
             if (hit != null)
                 return hit;
         }
@@ -99,24 +99,24 @@ public sealed class PointerRouter
             if (input.WentDown(button))
             {
                 var pressTarget = FindUp<IPointerPress>(hitObject);
-                m_PressTarget[b] = pressTarget;
-                m_ClickTarget[b] = FindUp<IPointerClick>(hitObject);
+                _PressTarget[b] = pressTarget;
+                _ClickTarget[b] = FindUp<IPointerClick>(hitObject);
                 if (button == PointerButton.Left)
                     UpdateFocus(pressTarget);
                 if (pressTarget != null)
                     Deliver(pressTarget, data, Event.Press);
             }
-            else if (input.IsHeld(button) && m_PressTarget[b] is { } dragTarget)
+            else if (input.IsHeld(button) && _PressTarget[b] is { } dragTarget)
             {
                 Deliver(dragTarget, data, Event.Drag);
             }
 
             if (input.WentUp(button))
             {
-                var pressed = m_PressTarget[b];
-                var clickTarget = m_ClickTarget[b];
-                m_PressTarget[b] = null;
-                m_ClickTarget[b] = null;
+                var pressed = _PressTarget[b];
+                var clickTarget = _ClickTarget[b];
+                _PressTarget[b] = null;
+                _ClickTarget[b] = null;
                 if (pressed != null)
                     Deliver(pressed, data, Event.Release);
                 if (clickTarget != null && FindUp<IPointerClick>(HitTest(pos)?.Object) == clickTarget)
@@ -129,22 +129,22 @@ public sealed class PointerRouter
 
     private void UpdateHover(SceneObject? hitObject, Vector2 pos)
     {
-        m_NewHover.Clear();
+        _NewHover.Clear();
         for (var o = hitObject; o != null; o = o.Parent)
-            m_NewHover.Add(o);
+            _NewHover.Add(o);
         var data = new PointerData(PointerButton.Left, pos);
-        foreach (var o in m_Hover)
+        foreach (var o in _Hover)
         {
-            if (!m_NewHover.Contains(o))
+            if (!_NewHover.Contains(o))
                 Deliver(o, data, Event.Exit);
         }
-        for (var i = m_NewHover.Count - 1; i >= 0; i--)
+        for (var i = _NewHover.Count - 1; i >= 0; i--)
         {
-            var o = m_NewHover[i];
-            if (!m_Hover.Contains(o))
+            var o = _NewHover[i];
+            if (!_Hover.Contains(o))
                 Deliver(o, data, Event.Enter);
         }
-        (m_Hover, m_NewHover) = (m_NewHover, m_Hover);
+        (_Hover, _NewHover) = (_NewHover, _Hover);
     }
 
     private void UpdateFocus(SceneObject? pressTarget)
@@ -169,9 +169,9 @@ public sealed class PointerRouter
         {
             field.RaiseEditEnded();
         }
-        catch (Exception e) when (m_Scene.FaultPolicy != Host.CallbackFaultPolicy.Rethrow)
+        catch (Exception e) when (_Scene.FaultPolicy != Host.CallbackFaultPolicy.Rethrow)
         {
-            m_Scene.ReportFault(e, $"UiTextField.EditEnded on '{field.Object.Name}'");
+            _Scene.ReportFault(e, $"UiTextField.EditEnded on '{field.Object.Name}'");
         }
     }
 
@@ -188,9 +188,9 @@ public sealed class PointerRouter
             if (input.KeyWentDown(Key.Backspace))
                 field.Backspace();
         }
-        catch (Exception e) when (m_Scene.FaultPolicy != Host.CallbackFaultPolicy.Rethrow)
+        catch (Exception e) when (_Scene.FaultPolicy != Host.CallbackFaultPolicy.Rethrow)
         {
-            m_Scene.ReportFault(e, $"UiTextField.ValueChanged on '{field.Object.Name}'");
+            _Scene.ReportFault(e, $"UiTextField.ValueChanged on '{field.Object.Name}'");
         }
         if (input.KeyWentDown(Key.Enter))
             Unfocus();
@@ -236,9 +236,9 @@ public sealed class PointerRouter
                     case Event.Click when c is IPointerClick h: h.OnPointerClick(data); break;
                 }
             }
-            catch (Exception ex) when (m_Scene.FaultPolicy != Host.CallbackFaultPolicy.Rethrow)
+            catch (Exception ex) when (_Scene.FaultPolicy != Host.CallbackFaultPolicy.Rethrow)
             {
-                m_Scene.ReportFault(ex, $"{c.GetType().Name}.Pointer{e} on '{target.Name}'");
+                _Scene.ReportFault(ex, $"{c.GetType().Name}.Pointer{e} on '{target.Name}'");
             }
         }
     }

@@ -15,11 +15,11 @@ public sealed class PressButton : UiControl
 {
     private const float PressDepth = 0.1f;
 
-    private bool m_Pending;
-    private float m_Remaining;
-    private SceneObject? m_PressParent;
-    private Vector3 m_PressWorld;
-    private long m_PressFrame;
+    private bool _Pending;
+    private float _Remaining;
+    private SceneObject? _PressParent;
+    private Vector3 _PressWorld;
+    private long _PressFrame;
 
     public ListenerList Click { get; } = new();
 
@@ -28,30 +28,30 @@ public sealed class PressButton : UiControl
     public override void OnPointerPress(PointerData data)
     {
         base.OnPointerPress(data);
-        if (data.Button != PointerButton.Left || !CanReact || m_Pending)
+        if (data.Button != PointerButton.Left || !CanReact || _Pending)
             return;
-        m_Pending = true;
-        m_Remaining = ClickDelay;
-        m_PressParent = Object.Parent;
-        m_PressWorld = Placement.WorldPosition;
-        m_PressFrame = Time.Frame;
+        _Pending = true;
+        _Remaining = ClickDelay;
+        _PressParent = Object.Parent;
+        _PressWorld = Placement.WorldPosition;
+        _PressFrame = Time.Frame;
     }
 
     protected internal override void OnFrame()
     {
-        if (!m_Pending)
+        if (!_Pending)
             return;
         // The delay counts from the frames after the press, as a wait started by the press would.
-        if (Time.Frame != m_PressFrame)
-            m_Remaining -= Time.DeltaTime;
-        if (Object.Parent != m_PressParent || Vector3.DistanceSquared(Placement.WorldPosition, m_PressWorld) > 1e-6f)
+        if (Time.Frame != _PressFrame)
+            _Remaining -= Time.DeltaTime;
+        if (Object.Parent != _PressParent || Vector3.DistanceSquared(Placement.WorldPosition, _PressWorld) > 1e-6f)
         {
             Drop();
             return;
         }
-        if (m_Remaining > 1e-5f)
+        if (_Remaining > 1e-5f)
         {
-            var t = 1f - m_Remaining / ClickDelay;
+            var t = 1f - _Remaining / ClickDelay;
             Placement.DrawScale = 1f - PressDepth * MathF.Sin(MathF.PI * Math.Clamp(t, 0f, 1f));
             return;
         }
@@ -62,8 +62,8 @@ public sealed class PressButton : UiControl
 
     private void Drop()
     {
-        m_Pending = false;
-        m_PressParent = null;
+        _Pending = false;
+        _PressParent = null;
         Placement.DrawScale = 1f;
     }
 

@@ -9,15 +9,15 @@ namespace Platform.Ui;
 /// </summary>
 public sealed class ShineEffect : SceneComponent
 {
-    private float m_Rotation;
+    private float _Rotation;
 
     public bool IsPlaying { get; private set; }
 
     /// <summary>The band's angle in degrees.</summary>
     public float Rotation
     {
-        get => m_Rotation;
-        set => m_Rotation = float.IsFinite(value) ? value : 0f;
+        get => _Rotation;
+        set => _Rotation = float.IsFinite(value) ? value : 0f;
     }
 
     /// <summary>The band's colour; its alpha is the strength.</summary>
@@ -33,7 +33,7 @@ public sealed class ShineEffect : SceneComponent
     {
         var s = (ShineEffect)source;
         IsPlaying = s.IsPlaying;
-        m_Rotation = s.m_Rotation;
+        _Rotation = s._Rotation;
         Color = s.Color;
         Width = s.Width;
     }

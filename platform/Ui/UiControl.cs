@@ -15,17 +15,17 @@ public abstract class UiControl : SceneComponent, IPointerEnter, IPointerExit, I
     private static readonly Rgba s_PressTint = new(0.78f, 0.78f, 0.78f, 1f);
     private static readonly Rgba s_DisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
 
-    private bool m_Interactable = true;
-    private UiGraphic? m_Target;
+    private bool _Interactable = true;
+    private UiGraphic? _Target;
 
     public bool Interactable
     {
-        get => m_Interactable;
+        get => _Interactable;
         set
         {
-            if (m_Interactable == value)
+            if (_Interactable == value)
                 return;
-            m_Interactable = value;
+            _Interactable = value;
             if (!value)
                 OnMadeNonInteractable();
             UpdateTint();
@@ -35,12 +35,12 @@ public abstract class UiControl : SceneComponent, IPointerEnter, IPointerExit, I
     /// <summary>The graphic that shows the control's state; by default the first graphic on the object.</summary>
     public UiGraphic? Target
     {
-        get => m_Target ?? Object.Get<UiGraphic>();
+        get => _Target ?? Object.Get<UiGraphic>();
         set
         {
-            if (m_Target != null)
-                m_Target.DrawTint = Rgba.White;
-            m_Target = value;
+            if (_Target != null)
+                _Target.DrawTint = Rgba.White;
+            _Target = value;
             UpdateTint();
         }
     }
@@ -49,7 +49,7 @@ public abstract class UiControl : SceneComponent, IPointerEnter, IPointerExit, I
     public bool IsPressed { get; private set; }
 
     /// <summary>Whether the control reacts now: interactable, enabled and shown.</summary>
-    public bool CanReact => m_Interactable && IsActiveAndEnabled;
+    public bool CanReact => _Interactable && IsActiveAndEnabled;
 
     public virtual void OnPointerEnter(PointerData data)
     {
@@ -95,13 +95,13 @@ public abstract class UiControl : SceneComponent, IPointerEnter, IPointerExit, I
         var target = Target;
         if (target == null)
             return;
-        target.DrawTint = !m_Interactable ? s_DisabledTint : IsPressed ? s_PressTint : IsHovered ? s_HoverTint : Rgba.White;
+        target.DrawTint = !_Interactable ? s_DisabledTint : IsPressed ? s_PressTint : IsHovered ? s_HoverTint : Rgba.White;
     }
 
     protected internal override void CopyStateFrom(SceneComponent source, CopyMap map)
     {
         var s = (UiControl)source;
-        m_Interactable = s.m_Interactable;
-        m_Target = map.Remap(s.m_Target);
+        _Interactable = s._Interactable;
+        _Target = map.Remap(s._Target);
     }
 }

@@ -13,13 +13,13 @@ public sealed class UiImage : UiGraphic
 
     public ImageKind Kind { get; set; } = ImageKind.Simple;
 
-    private float m_FillAmount = 1f;
+    private float _FillAmount = 1f;
 
     /// <summary>For <see cref="ImageKind.Filled"/>: the shown fraction, in [0, 1].</summary>
     public float FillAmount
     {
-        get => m_FillAmount;
-        set => m_FillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        get => _FillAmount;
+        set => _FillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
     protected internal override void CopyStateFrom(SceneComponent source, CopyMap map)
@@ -29,6 +29,6 @@ public sealed class UiImage : UiGraphic
         Sprite = s.Sprite;
         PreserveAspect = s.PreserveAspect;
         Kind = s.Kind;
-        m_FillAmount = s.m_FillAmount;
+        _FillAmount = s._FillAmount;
     }
 }

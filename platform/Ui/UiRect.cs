@@ -14,35 +14,35 @@ public sealed class UiRect : SceneComponent
 {
     private static readonly Vector2 s_Centre = new(0.5f, 0.5f);
 
-    private Vector2 m_AnchorMin = s_Centre;
-    private Vector2 m_AnchorMax = s_Centre;
-    private Vector2 m_Pivot = s_Centre;
-    private Vector3 m_AnchoredPosition;
-    private Vector2 m_SizeDelta = new(100f, 100f);
+    private Vector2 _AnchorMin = s_Centre;
+    private Vector2 _AnchorMax = s_Centre;
+    private Vector2 _Pivot = s_Centre;
+    private Vector3 _AnchoredPosition;
+    private Vector2 _SizeDelta = new(100f, 100f);
 
-    public Vector2 AnchorMin { get => m_AnchorMin; set => m_AnchorMin = value; }
-    public Vector2 AnchorMax { get => m_AnchorMax; set => m_AnchorMax = value; }
-    public Vector2 Pivot { get => m_Pivot; set => m_Pivot = value; }
+    public Vector2 AnchorMin { get => _AnchorMin; set => _AnchorMin = value; }
+    public Vector2 AnchorMax { get => _AnchorMax; set => _AnchorMax = value; }
+    public Vector2 Pivot { get => _Pivot; set => _Pivot = value; }
 
     public Vector2 AnchoredPosition
     {
-        get => new(m_AnchoredPosition.X, m_AnchoredPosition.Y);
-        set => m_AnchoredPosition = new Vector3(value, m_AnchoredPosition.Z);
+        get => new(_AnchoredPosition.X, _AnchoredPosition.Y);
+        set => _AnchoredPosition = new Vector3(value, _AnchoredPosition.Z);
     }
 
     public Vector3 AnchoredPosition3D
     {
-        get => m_AnchoredPosition;
-        set => m_AnchoredPosition = value;
+        get => _AnchoredPosition;
+        set => _AnchoredPosition = value;
     }
 
-    public Vector2 SizeDelta { get => m_SizeDelta; set => m_SizeDelta = value; }
+    public Vector2 SizeDelta { get => _SizeDelta; set => _SizeDelta = value; }
 
     /// <summary>Both anchors at once (a point anchor when they are equal).</summary>
     public void SetAnchors(Vector2 min, Vector2 max)
     {
-        m_AnchorMin = min;
-        m_AnchorMax = max;
+        _AnchorMin = min;
+        _AnchorMax = max;
     }
 
     /// <summary>The real size: the size delta plus the span between the anchors in the parent rectangle.</summary>
@@ -52,8 +52,8 @@ public sealed class UiRect : SceneComponent
         {
             var parent = ParentRect;
             if (parent == null)
-                return m_SizeDelta;
-            return m_SizeDelta + (m_AnchorMax - m_AnchorMin) * parent.Size;
+                return _SizeDelta;
+            return _SizeDelta + (_AnchorMax - _AnchorMin) * parent.Size;
         }
     }
 
@@ -63,7 +63,7 @@ public sealed class UiRect : SceneComponent
         get
         {
             var size = Size;
-            return new RectF(-m_Pivot.X * size.X, -m_Pivot.Y * size.Y, size.X, size.Y);
+            return new RectF(-_Pivot.X * size.X, -_Pivot.Y * size.Y, size.X, size.Y);
         }
     }
 
@@ -78,21 +78,21 @@ public sealed class UiRect : SceneComponent
         var prect = parent.LocalRect;
         var pmin = new Vector2(prect.X, prect.Y);
         var psize = new Vector2(prect.Width, prect.Height);
-        var amin = pmin + m_AnchorMin * psize;
-        var amax = pmin + m_AnchorMax * psize;
-        return amin + (amax - amin) * m_Pivot;
+        var amin = pmin + _AnchorMin * psize;
+        var amax = pmin + _AnchorMax * psize;
+        return amin + (amax - amin) * _Pivot;
     }
 
     internal Vector3 LocalPositionFromAnchors()
     {
         var r = ReferencePoint();
-        return new Vector3(r.X + m_AnchoredPosition.X, r.Y + m_AnchoredPosition.Y, m_AnchoredPosition.Z);
+        return new Vector3(r.X + _AnchoredPosition.X, r.Y + _AnchoredPosition.Y, _AnchoredPosition.Z);
     }
 
     internal void SetAnchorsFromLocalPosition(Vector3 local)
     {
         var r = ReferencePoint();
-        m_AnchoredPosition = new Vector3(local.X - r.X, local.Y - r.Y, local.Z);
+        _AnchoredPosition = new Vector3(local.X - r.X, local.Y - r.Y, local.Z);
     }
 
     /// <summary>The four corners in world space: bottom left, top left, top right, bottom right.</summary>
@@ -134,10 +134,10 @@ public sealed class UiRect : SceneComponent
 
     internal void CopyGeometryFrom(UiRect source)
     {
-        m_AnchorMin = source.m_AnchorMin;
-        m_AnchorMax = source.m_AnchorMax;
-        m_Pivot = source.m_Pivot;
-        m_AnchoredPosition = source.m_AnchoredPosition;
-        m_SizeDelta = source.m_SizeDelta;
+        _AnchorMin = source._AnchorMin;
+        _AnchorMax = source._AnchorMax;
+        _Pivot = source._Pivot;
+        _AnchoredPosition = source._AnchoredPosition;
+        _SizeDelta = source._SizeDelta;
     }
 }

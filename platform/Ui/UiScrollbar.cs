@@ -10,8 +10,8 @@ namespace Platform.Ui;
 /// </summary>
 public sealed class UiScrollbar : UiControl, IPointerDrag
 {
-    private float m_Value;
-    private float m_Size = 0.2f;
+    private float _Value;
+    private float _Size = 0.2f;
 
     public SliderDirection Direction { get; set; } = SliderDirection.TopToBottom;
 
@@ -22,13 +22,13 @@ public sealed class UiScrollbar : UiControl, IPointerDrag
 
     public float Value
     {
-        get => m_Value;
+        get => _Value;
         set
         {
             var v = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            if (v == m_Value)
+            if (v == _Value)
                 return;
-            m_Value = v;
+            _Value = v;
             UpdateHandle();
             ValueChanged?.Invoke(v);
         }
@@ -37,17 +37,17 @@ public sealed class UiScrollbar : UiControl, IPointerDrag
     /// <summary>The handle's share of the bar, in [0, 1].</summary>
     public float Size
     {
-        get => m_Size;
+        get => _Size;
         set
         {
-            m_Size = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            _Size = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
             UpdateHandle();
         }
     }
 
     public void SetValueWithoutNotify(float value)
     {
-        m_Value = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        _Value = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
         UpdateHandle();
     }
 
@@ -64,15 +64,15 @@ public sealed class UiScrollbar : UiControl, IPointerDrag
         if (!rect.ScreenToLocal(data.Position, out var local))
             return;
         var t = SliderGeometry.Fraction(rect, local, Direction);
-        Value = m_Size >= 1f ? 0f : (t - m_Size * 0.5f) / (1f - m_Size);
+        Value = _Size >= 1f ? 0f : (t - _Size * 0.5f) / (1f - _Size);
     }
 
     private void UpdateHandle()
     {
         if (HandleRect == null)
             return;
-        var from = (1f - m_Size) * m_Value;
-        SliderGeometry.Span(HandleRect, from, from + m_Size, Direction);
+        var from = (1f - _Size) * _Value;
+        SliderGeometry.Span(HandleRect, from, from + _Size, Direction);
     }
 
     protected internal override void CopyStateFrom(SceneComponent source, CopyMap map)
@@ -81,7 +81,7 @@ public sealed class UiScrollbar : UiControl, IPointerDrag
         var s = (UiScrollbar)source;
         Direction = s.Direction;
         HandleRect = map.Remap(s.HandleRect);
-        m_Value = s.m_Value;
-        m_Size = s.m_Size;
+        _Value = s._Value;
+        _Size = s._Size;
     }
 }

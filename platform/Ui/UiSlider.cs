@@ -9,7 +9,7 @@ namespace Platform.Ui;
 /// </summary>
 public sealed class UiSlider : UiControl, IPointerDrag
 {
-    private float m_Value;
+    private float _Value;
 
     public float MinValue { get; set; }
     public float MaxValue { get; set; } = 1f;
@@ -26,14 +26,14 @@ public sealed class UiSlider : UiControl, IPointerDrag
 
     public float Value
     {
-        get => m_Value;
+        get => _Value;
         set => Set(value, notify: true);
     }
 
     /// <summary>The value as a fraction of the range.</summary>
     public float NormalizedValue
     {
-        get => MaxValue > MinValue ? (m_Value - MinValue) / (MaxValue - MinValue) : 0f;
+        get => MaxValue > MinValue ? (_Value - MinValue) / (MaxValue - MinValue) : 0f;
         set => Value = MinValue + (MaxValue - MinValue) * value;
     }
 
@@ -46,9 +46,9 @@ public sealed class UiSlider : UiControl, IPointerDrag
         value = Math.Clamp(value, MathF.Min(MinValue, MaxValue), MathF.Max(MinValue, MaxValue));
         if (WholeNumbers)
             value = MathF.Round(value);
-        if (value == m_Value)
+        if (value == _Value)
             return;
-        m_Value = value;
+        _Value = value;
         UpdateVisuals();
         if (notify)
             ValueChanged?.Invoke(value);
@@ -87,6 +87,6 @@ public sealed class UiSlider : UiControl, IPointerDrag
         Direction = s.Direction;
         FillRect = map.Remap(s.FillRect);
         HandleRect = map.Remap(s.HandleRect);
-        m_Value = s.m_Value;
+        _Value = s._Value;
     }
 }

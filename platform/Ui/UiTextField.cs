@@ -9,7 +9,7 @@ namespace Platform.Ui;
 /// </summary>
 public sealed class UiTextField : UiControl
 {
-    private string m_Text = "";
+    private string _Text = "";
 
     public UiText? TextView { get; set; }
 
@@ -26,15 +26,15 @@ public sealed class UiTextField : UiControl
 
     public string Text
     {
-        get => m_Text;
+        get => _Text;
         set
         {
             value ??= "";
             if (CharacterLimit > 0 && value.Length > CharacterLimit)
                 value = value[..CharacterLimit];
-            if (value == m_Text)
+            if (value == _Text)
                 return;
-            m_Text = value;
+            _Text = value;
             ShowText();
             ValueChanged?.Invoke(value);
         }
@@ -45,16 +45,16 @@ public sealed class UiTextField : UiControl
     internal void Type(char c)
     {
         if (!char.IsControl(c))
-            Text = m_Text + c;
+            Text = _Text + c;
     }
 
     internal void Backspace()
     {
-        if (m_Text.Length > 0)
-            Text = m_Text[..^1];
+        if (_Text.Length > 0)
+            Text = _Text[..^1];
     }
 
-    internal void RaiseEditEnded() => EditEnded?.Invoke(m_Text);
+    internal void RaiseEditEnded() => EditEnded?.Invoke(_Text);
 
     protected override void OnMadeNonInteractable()
     {
@@ -72,16 +72,16 @@ public sealed class UiTextField : UiControl
     private void ShowText()
     {
         if (TextView != null)
-            TextView.Text = m_Text;
+            TextView.Text = _Text;
         if (Placeholder != null)
-            Placeholder.Enabled = m_Text.Length == 0;
+            Placeholder.Enabled = _Text.Length == 0;
     }
 
     protected internal override void CopyStateFrom(SceneComponent source, CopyMap map)
     {
         base.CopyStateFrom(source, map);
         var s = (UiTextField)source;
-        m_Text = s.m_Text;
+        _Text = s._Text;
         CharacterLimit = s.CharacterLimit;
         TextView = map.Remap(s.TextView);
         Placeholder = map.Remap(s.Placeholder);

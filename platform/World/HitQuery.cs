@@ -6,11 +6,11 @@ namespace Platform.World;
 /// <summary>The scene's point query over box hit areas.</summary>
 public sealed class HitQuery
 {
-    private readonly Scene m_Scene;
+    private readonly Scene _Scene;
 
     internal HitQuery(Scene scene)
     {
-        m_Scene = scene;
+        _Scene = scene;
     }
 
     /// <summary>
@@ -22,7 +22,7 @@ public sealed class HitQuery
         BoxHitArea? best = null;
         var bestOrder = int.MinValue;
         var bestZ = float.MaxValue;
-        var comps = m_Scene.Components;
+        var comps = _Scene.Components;
         for (var i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not BoxHitArea area || !area.IsActiveAndEnabled)

@@ -6,7 +6,7 @@ namespace Platform.World;
 /// <summary>A polyline through points in the object's local space (or the world), drawn with a width.</summary>
 public sealed class LineStrip : WorldVisual
 {
-    private Vector3[] m_Points = Array.Empty<Vector3>();
+    private Vector3[] _Points = Array.Empty<Vector3>();
 
     /// <summary>Points are in world space instead of the object's local space.</summary>
     public bool UseWorldSpace { get; set; }
@@ -19,26 +19,26 @@ public sealed class LineStrip : WorldVisual
     /// <summary>How many points are used; growing it keeps the old points and adds zeros.</summary>
     public int PointCount
     {
-        get => m_Points.Length;
+        get => _Points.Length;
         set
         {
             if (value < 0)
                 throw new ArgumentOutOfRangeException(nameof(value));
-            Array.Resize(ref m_Points, value);
+            Array.Resize(ref _Points, value);
         }
     }
 
-    public Vector3 GetPoint(int i) => m_Points[i];
-    public void SetPoint(int i, Vector3 p) => m_Points[i] = p;
+    public Vector3 GetPoint(int i) => _Points[i];
+    public void SetPoint(int i, Vector3 p) => _Points[i] = p;
 
     public void SetPoints(ReadOnlySpan<Vector3> points)
     {
-        if (m_Points.Length != points.Length)
-            m_Points = new Vector3[points.Length];
-        points.CopyTo(m_Points);
+        if (_Points.Length != points.Length)
+            _Points = new Vector3[points.Length];
+        points.CopyTo(_Points);
     }
 
-    internal ReadOnlySpan<Vector3> Points => m_Points;
+    internal ReadOnlySpan<Vector3> Points => _Points;
 
     protected internal override void CopyStateFrom(SceneComponent source, CopyMap map)
     {
@@ -47,6 +47,6 @@ public sealed class LineStrip : WorldVisual
         UseWorldSpace = s.UseWorldSpace;
         Loop = s.Loop;
         Width = s.Width;
-        m_Points = (Vector3[])s.m_Points.Clone();
+        _Points = (Vector3[])s._Points.Clone();
     }
 }

@@ -8,7 +8,7 @@ namespace Platform.World;
 /// </summary>
 public sealed class LoopAnimator : SceneComponent
 {
-    private float m_Phase;
+    private float _Phase;
 
     /// <summary>Seconds per pulse.</summary>
     public float Period { get; set; } = 1.2f;
@@ -20,8 +20,8 @@ public sealed class LoopAnimator : SceneComponent
     {
         if (Period <= 0f)
             return;
-        m_Phase = (m_Phase + Time.DeltaTime / Period) % 1f;
-        Placement.AnimScale = 1f + Amplitude * MathF.Sin(m_Phase * MathF.Tau);
+        _Phase = (_Phase + Time.DeltaTime / Period) % 1f;
+        Placement.AnimScale = 1f + Amplitude * MathF.Sin(_Phase * MathF.Tau);
     }
 
     internal override void OnDisabled() => Rest();
@@ -30,7 +30,7 @@ public sealed class LoopAnimator : SceneComponent
 
     private void Rest()
     {
-        m_Phase = 0f;
+        _Phase = 0f;
         Placement.AnimScale = 1f;
     }
 

@@ -6,11 +6,11 @@ namespace Platform.World;
 /// <summary>Filled triangles over vertices in the object's local space, drawn in its colour.</summary>
 public sealed class MeshShape : WorldVisual
 {
-    private Vector3[] m_Vertices = Array.Empty<Vector3>();
-    private int[] m_Triangles = Array.Empty<int>();
+    private Vector3[] _Vertices = Array.Empty<Vector3>();
+    private int[] _Triangles = Array.Empty<int>();
 
-    public IReadOnlyList<Vector3> Vertices => m_Vertices;
-    public IReadOnlyList<int> Triangles => m_Triangles;
+    public IReadOnlyList<Vector3> Vertices => _Vertices;
+    public IReadOnlyList<int> Triangles => _Triangles;
 
     /// <summary>Replaces the mesh; every index must name a vertex and the count be a multiple of three.</summary>
     public void SetMesh(Vector3[] vertices, int[] triangles)
@@ -24,24 +24,24 @@ public sealed class MeshShape : WorldVisual
             if (t < 0 || t >= vertices.Length)
                 throw new ArgumentException($"Triangle index {t} names no vertex.", nameof(triangles));
         }
-        m_Vertices = (Vector3[])vertices.Clone();
-        m_Triangles = (int[])triangles.Clone();
+        _Vertices = (Vector3[])vertices.Clone();
+        _Triangles = (int[])triangles.Clone();
     }
 
     public void Clear()
     {
-        m_Vertices = Array.Empty<Vector3>();
-        m_Triangles = Array.Empty<int>();
+        _Vertices = Array.Empty<Vector3>();
+        _Triangles = Array.Empty<int>();
     }
 
-    internal ReadOnlySpan<Vector3> VertexSpan => m_Vertices;
-    internal ReadOnlySpan<int> TriangleSpan => m_Triangles;
+    internal ReadOnlySpan<Vector3> VertexSpan => _Vertices;
+    internal ReadOnlySpan<int> TriangleSpan => _Triangles;
 
     protected internal override void CopyStateFrom(SceneComponent source, CopyMap map)
     {
         base.CopyStateFrom(source, map);
         var s = (MeshShape)source;
-        m_Vertices = (Vector3[])s.m_Vertices.Clone();
-        m_Triangles = (int[])s.m_Triangles.Clone();
+        _Vertices = (Vector3[])s._Vertices.Clone();
+        _Triangles = (int[])s._Triangles.Clone();
     }
 }

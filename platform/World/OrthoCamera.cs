@@ -10,17 +10,17 @@ namespace Platform.World;
 /// </summary>
 public sealed class OrthoCamera : SceneComponent
 {
-    private float m_HalfHeight = 5f;
+    private float _HalfHeight = 5f;
 
     /// <summary>Half the visible height in world units.</summary>
     public float HalfHeight
     {
-        get => m_HalfHeight;
+        get => _HalfHeight;
         set
         {
             if (!(value > 0f) || !float.IsFinite(value))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "The camera's half height must be a positive number.");
-            m_HalfHeight = value;
+            _HalfHeight = value;
             if (Scene.MainCamera == this)
                 Scene.RefreshLayers();
         }
@@ -28,7 +28,7 @@ public sealed class OrthoCamera : SceneComponent
 
     public Rgba Background { get; set; } = Rgba.Black;
 
-    public CameraView View => new(Placement.WorldPosition, m_HalfHeight, Scene.ScreenSize);
+    public CameraView View => new(Placement.WorldPosition, _HalfHeight, Scene.ScreenSize);
 
     /// <summary>Screen pixels (origin bottom left, y up) to the world point at z 0.</summary>
     public Vector3 ScreenToWorld(Vector2 screen) => View.ScreenToWorld(screen);
@@ -38,7 +38,7 @@ public sealed class OrthoCamera : SceneComponent
     protected internal override void CopyStateFrom(SceneComponent source, CopyMap map)
     {
         var s = (OrthoCamera)source;
-        m_HalfHeight = s.m_HalfHeight;
+        _HalfHeight = s._HalfHeight;
         Background = s.Background;
     }
 }

@@ -11,9 +11,9 @@ namespace Platform.World;
 /// </summary>
 public sealed class ParticleBurst : WorldVisual
 {
-    private Particle[] m_Particles = Array.Empty<Particle>();
-    private int m_Alive;
-    private uint m_State = 2463534242u;
+    private Particle[] _Particles = Array.Empty<Particle>();
+    private int _Alive;
+    private uint _State = 2463534242u;
 
     public Sprite? Sprite { get; set; }
     public int Count { get; set; } = 24;
@@ -28,40 +28,40 @@ public sealed class ParticleBurst : WorldVisual
 
     public int Seed { get; set; } = 1;
 
-    public bool IsPlaying => m_Alive > 0;
-    internal ReadOnlySpan<Particle> Alive => m_Particles.AsSpan(0, m_Alive);
+    public bool IsPlaying => _Alive > 0;
+    internal ReadOnlySpan<Particle> Alive => _Particles.AsSpan(0, _Alive);
 
     public void Play()
     {
-        if (m_Particles.Length < Count)
-            m_Particles = new Particle[Count];
-        m_State = (uint)Seed * 2654435761u | 1u;
+        if (_Particles.Length < Count)
+            _Particles = new Particle[Count];
+        _State = (uint)Seed * 2654435761u | 1u;
         var origin = Placement.WorldPosition;
         for (var i = 0; i < Count; i++)
         {
             var angle = Next() * MathF.Tau;
             var speed = Speed * (0.5f + 0.5f * Next());
             var (sin, cos) = MathF.SinCos(angle);
-            m_Particles[i] = new Particle(new Vector2(origin.X, origin.Y), new Vector2(cos, sin) * speed, Lifetime * (0.7f + 0.3f * Next()));
+            _Particles[i] = new Particle(new Vector2(origin.X, origin.Y), new Vector2(cos, sin) * speed, Lifetime * (0.7f + 0.3f * Next()));
         }
-        m_Alive = Count;
+        _Alive = Count;
     }
 
-    public void Stop() => m_Alive = 0;
+    public void Stop() => _Alive = 0;
 
-    public void Clear() => m_Alive = 0;
+    public void Clear() => _Alive = 0;
 
     protected internal override void OnFrame()
     {
         var dt = Time.DeltaTime;
         var i = 0;
-        while (i < m_Alive)
+        while (i < _Alive)
         {
-            ref var p = ref m_Particles[i];
+            ref var p = ref _Particles[i];
             p.Age += dt;
             if (p.Age >= p.Life)
             {
-                m_Particles[i] = m_Particles[--m_Alive];
+                _Particles[i] = _Particles[--_Alive];
                 continue;
             }
             p.Velocity.Y -= Gravity * dt;
@@ -74,10 +74,10 @@ public sealed class ParticleBurst : WorldVisual
 
     private float Next()
     {
-        m_State ^= m_State << 13;
-        m_State ^= m_State >> 17;
-        m_State ^= m_State << 5;
-        return (m_State & 0xFFFFFF) / (float)0x1000000;
+        _State ^= _State << 13;
+        _State ^= _State >> 17;
+        _State ^= _State << 5;
+        return (_State & 0xFFFFFF) / (float)0x1000000;
     }
 
     protected internal override void CopyStateFrom(SceneComponent source, CopyMap map)

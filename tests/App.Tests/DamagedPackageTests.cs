@@ -10,20 +10,20 @@ namespace App.Tests;
 public sealed class DamagedPackageTests : IDisposable
 {
     private static readonly string s_Assets = FindAssets();
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "damaged-" + Guid.NewGuid().ToString("N"));
+    private readonly string _Folder = Path.Combine(Path.GetTempPath(), "damaged-" + Guid.NewGuid().ToString("N"));
 
     public DamagedPackageTests()
     {
         // Links to the committed files, so each row copies only the file it damages.
         foreach (var file in Directory.EnumerateFiles(s_Assets, "*", SearchOption.AllDirectories))
         {
-            var target = Path.Combine(m_Folder, "assets", Path.GetRelativePath(s_Assets, file));
+            var target = Path.Combine(_Folder, "assets", Path.GetRelativePath(s_Assets, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.CreateSymbolicLink(target, file);
         }
     }
 
-    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+    public void Dispose() => Directory.Delete(_Folder, recursive: true);
 
     public static TheoryData<string, string, int, string> Rows() => new()
     {
@@ -56,7 +56,7 @@ public sealed class DamagedPackageTests : IDisposable
     public void A_damaged_file_gives_one_line_naming_it_and_a_defined_exit(string file, string damage, int code, string line)
     {
         Damage(file, damage);
-        var (exit, stdout, stderr) = Launch("--headless", "--frames", "240", "--prefs", Path.Combine(m_Folder, "prefs.json"));
+        var (exit, stdout, stderr) = Launch("--headless", "--frames", "240", "--prefs", Path.Combine(_Folder, "prefs.json"));
 
         Assert.DoesNotContain("Unhandled", stderr);
         Assert.DoesNotContain("   at ", stderr + stdout);
@@ -71,7 +71,7 @@ public sealed class DamagedPackageTests : IDisposable
 
     private void Damage(string file, string damage)
     {
-        var path = Path.Combine(m_Folder, "assets", file);
+        var path = Path.Combine(_Folder, "assets", file);
         var original = File.ReadAllBytes(path);
         File.Delete(path);
         if (damage.StartsWith("cut:", StringComparison.Ordinal))
@@ -101,7 +101,7 @@ public sealed class DamagedPackageTests : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = m_Folder,
+            WorkingDirectory = _Folder,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MemoryGame.App.dll"));
         foreach (var a in args)

@@ -6,11 +6,11 @@ namespace App.Tests;
 /// <summary>The executable as a user starts it.</summary>
 public sealed class ProgramTests : IDisposable
 {
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "app-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly string _Folder = Path.Combine(Path.GetTempPath(), "app-tests-" + Guid.NewGuid().ToString("N"));
 
-    public ProgramTests() => Directory.CreateDirectory(m_Folder);
+    public ProgramTests() => Directory.CreateDirectory(_Folder);
 
-    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+    public void Dispose() => Directory.Delete(_Folder, recursive: true);
 
     private static (int Code, string Out, string Err) Launch(Action<ProcessStartInfo> environment, params string[] args)
     {
@@ -64,7 +64,7 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void A_headless_run_of_the_default_scene_ends_cleanly()
     {
-        var prefs = Path.Combine(m_Folder, "prefs.json");
+        var prefs = Path.Combine(_Folder, "prefs.json");
         var stdout = new StringWriter();
         var stderr = new StringWriter();
         Assert.Equal(AppRunner.Ok, new AppRunner(stdout, stderr).Run(new[] { "--headless", "--frames", "20", "--prefs", prefs }));

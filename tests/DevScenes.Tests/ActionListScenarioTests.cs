@@ -23,14 +23,14 @@ internal sealed class SleepOnlyScenario : ScenarioActionView
 
 public class ActionListScenarioTests
 {
-    private readonly HeadlessDriver m_Driver =
+    private readonly HeadlessDriver _Driver =
         new(HostServices.CreateHeadless(new HeadlessServiceOptions { AssetsRoot = AssetFolder.Find() }));
 
     /// <summary>The scene's list view without its driver, so only the scenarios the test gives run.</summary>
     private ActionListView View()
     {
-        var view = ActionListScenarioScene.BuildView(new DevSceneKit(m_Driver.Scene, "test"));
-        m_Driver.Start();
+        var view = ActionListScenarioScene.BuildView(new DevSceneKit(_Driver.Scene, "test"));
+        _Driver.Start();
         return view;
     }
 
@@ -43,9 +43,9 @@ public class ActionListScenarioTests
         int frames = 0;
         while (result == null && frames < maxFrames)
         {
-            m_Driver.Frame();
+            _Driver.Frame();
             if (result == null)
-                scenario.Update(m_Driver.Scene.Time.DeltaTime);
+                scenario.Update(_Driver.Scene.Time.DeltaTime);
             frames++;
         }
         Assert.True(result != null, "the scenario never reported");
@@ -131,11 +131,11 @@ public class ActionListScenarioTests
     [Fact]
     public void The_scene_passes_all_89_scenarios_in_table_order()
     {
-        var scene = ActionListScenarioScene.Build(m_Driver.Scene, new DevSceneOptions { Headless = true });
-        m_Driver.RunUntil(() => scene.State != SelfCheckState.Running, DevSceneCatalog.SelfCheckFrameBudget, "the action-list run");
+        var scene = ActionListScenarioScene.Build(_Driver.Scene, new DevSceneOptions { Headless = true });
+        _Driver.RunUntil(() => scene.State != SelfCheckState.Running, DevSceneCatalog.SelfCheckFrameBudget, "the action-list run");
 
         Assert.Equal(SelfCheckState.Passed, scene.State);
-        var lines = m_Driver.Services.Log.Lines;
+        var lines = _Driver.Services.Log.Lines;
         Assert.Equal(90, lines.Count);
         Assert.Equal("info: Scenarios completed", lines[^1]);
         string Member(int position) => lines[position - 1]["info: Scenario Brem.SceneBremLib.Components.Test.ScenarioActionView_".Length..^" has passed".Length];
@@ -145,6 +145,6 @@ public class ActionListScenarioTests
         Assert.All(new[] { 81, 82 }, p => Assert.Equal("AddElements", Member(p)));
         Assert.All(Enumerable.Range(83, 5), p => Assert.Equal("AddAndRemoveConcreteElements", Member(p)));
         Assert.All(new[] { 88, 89 }, p => Assert.Equal("AddAndRemoveSequentialElements", Member(p)));
-        Assert.True(m_Driver.Host.HasQuit);
+        Assert.True(_Driver.Host.HasQuit);
     }
 }

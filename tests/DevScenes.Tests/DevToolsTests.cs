@@ -12,15 +12,15 @@ namespace DevScenes.Tests;
 
 public class CheatKeyTests
 {
-    private readonly HeadlessDriver m_Driver = new();
-    private readonly List<string> m_Captures = new();
-    private readonly Settings m_Settings = new(null) { TotalGames = 3 };
+    private readonly HeadlessDriver _Driver = new();
+    private readonly List<string> _Captures = new();
+    private readonly Settings _Settings = new(null) { TotalGames = 3 };
 
     private Test? Attach(bool dev)
     {
-        var test = DevTools.AttachCheatKeys(m_Driver.Scene, dev);
-        DevTools.ConnectScreenCapture(m_Driver.Scene, m_Captures.Add);
-        m_Driver.Start();
+        var test = DevTools.AttachCheatKeys(_Driver.Scene, dev);
+        DevTools.ConnectScreenCapture(_Driver.Scene, _Captures.Add);
+        _Driver.Start();
         return test;
     }
 
@@ -28,55 +28,55 @@ public class CheatKeyTests
     public void Without_dev_there_are_no_cheat_keys()
     {
         Assert.Null(Attach(dev: false));
-        m_Driver.Key(Key.A);
-        m_Driver.Key(Key.P);
-        Assert.Equal(3, m_Settings.TotalGames);
-        Assert.Empty(m_Captures);
-        Assert.Empty(m_Driver.Scene.Components.OfType<Test>());
+        _Driver.Key(Key.A);
+        _Driver.Key(Key.P);
+        Assert.Equal(3, _Settings.TotalGames);
+        Assert.Empty(_Captures);
+        Assert.Empty(_Driver.Scene.Components.OfType<Test>());
     }
 
     [Fact]
     public void A_sets_the_games_counter_to_50_and_pressing_it_again_keeps_it()
     {
         Attach(dev: true);
-        m_Driver.Key(Key.A);
-        Assert.Equal(50, m_Settings.TotalGames);
-        m_Settings.TotalGames = 51;
-        m_Driver.Key(Key.A);
-        Assert.Equal(50, m_Settings.TotalGames);
+        _Driver.Key(Key.A);
+        Assert.Equal(50, _Settings.TotalGames);
+        _Settings.TotalGames = 51;
+        _Driver.Key(Key.A);
+        Assert.Equal(50, _Settings.TotalGames);
     }
 
     [Fact]
     public void P_asks_for_a_png_with_a_random_number_in_the_configured_folder()
     {
         var test = Attach(dev: true)!;
-        m_Driver.Key(Key.P);
-        m_Driver.Key(Key.P);
+        _Driver.Key(Key.P);
+        _Driver.Key(Key.P);
 
-        Assert.Equal(2, m_Captures.Count);
-        Assert.All(m_Captures, path =>
+        Assert.Equal(2, _Captures.Count);
+        Assert.All(_Captures, path =>
         {
             Assert.Equal(test.ScreenshotFolder, Path.GetDirectoryName(path));
             Assert.Matches(@"^test_\d{1,6}\.png$", Path.GetFileName(path));
         });
         Assert.True(Path.IsPathRooted(test.ScreenshotFolder));
-        Assert.Equal(3, m_Settings.TotalGames);
+        Assert.Equal(3, _Settings.TotalGames);
     }
 }
 
 public class RegistrationUploadTests
 {
-    private readonly HeadlessDriver m_Driver = new();
-    private FakeHttp Http => (FakeHttp)m_Driver.Services.Http;
+    private readonly HeadlessDriver _Driver = new();
+    private FakeHttp Http => (FakeHttp)_Driver.Services.Http;
 
     private void Run(string host, int frames = 5)
     {
-        m_Driver.Scene.CreateObject("upload").Add<TestConnection>().RegistrationHost = host;
-        m_Driver.Start();
-        m_Driver.Frames(frames);
+        _Driver.Scene.CreateObject("upload").Add<TestConnection>().RegistrationHost = host;
+        _Driver.Start();
+        _Driver.Frames(frames);
     }
 
-    private IReadOnlyList<string> Log => m_Driver.Services.Log.Lines;
+    private IReadOnlyList<string> Log => _Driver.Services.Log.Lines;
 
     [Fact]
     public void The_id_is_posted_once_over_https_and_the_answer_logged()
@@ -87,10 +87,10 @@ public class RegistrationUploadTests
         var request = Assert.Single(Http.Requests);
         Assert.Equal("POST", request.Method);
         Assert.Equal("https://register.example.org/Vantrelo/Helpers/Register.php", request.Url.ToString());
-        Assert.Equal(new Dictionary<string, string> { ["devId"] = m_Driver.Services.Device.Id }, request.Fields);
+        Assert.Equal(new Dictionary<string, string> { ["devId"] = _Driver.Services.Device.Id }, request.Fields);
         Assert.Equal(["info: Form upload complete!", "info: registered ok"], Log);
 
-        m_Driver.Frames(30);
+        _Driver.Frames(30);
         Assert.Single(Http.Requests);
     }
 

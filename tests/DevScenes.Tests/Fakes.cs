@@ -6,13 +6,13 @@ namespace DevScenes.Tests;
 /// <summary>A process that finishes inside its start, or later when the test completes it.</summary>
 internal sealed class HeldProcess : Process
 {
-    private readonly bool m_FinishAtStart;
-    private readonly int m_FinishAfterUpdates;
+    private readonly bool _FinishAtStart;
+    private readonly int _FinishAfterUpdates;
 
     public HeldProcess(bool finishAtStart, int finishAfterUpdates = 0)
     {
-        m_FinishAtStart = finishAtStart;
-        m_FinishAfterUpdates = finishAfterUpdates;
+        _FinishAtStart = finishAtStart;
+        _FinishAfterUpdates = finishAfterUpdates;
     }
 
     public int Updates { get; private set; }
@@ -20,7 +20,7 @@ internal sealed class HeldProcess : Process
     public override void Update(float dt)
     {
         Updates++;
-        if (Updates == m_FinishAfterUpdates)
+        if (Updates == _FinishAfterUpdates)
             Finish();
     }
 
@@ -28,7 +28,7 @@ internal sealed class HeldProcess : Process
 
     protected override void DoStart()
     {
-        if (m_FinishAtStart)
+        if (_FinishAtStart)
             Finish();
     }
 }
@@ -36,14 +36,14 @@ internal sealed class HeldProcess : Process
 /// <summary>A scenario whose verdict the test sets; it reports when its process finishes.</summary>
 internal sealed class ScriptedScenario : Scenario
 {
-    private readonly bool m_FinishAtStart;
-    private readonly int m_FinishAfterUpdates;
+    private readonly bool _FinishAtStart;
+    private readonly int _FinishAfterUpdates;
 
     public ScriptedScenario(bool result = true, bool finishAtStart = true, int finishAfterUpdates = 0)
     {
         Result = result;
-        m_FinishAtStart = finishAtStart;
-        m_FinishAfterUpdates = finishAfterUpdates;
+        _FinishAtStart = finishAtStart;
+        _FinishAfterUpdates = finishAfterUpdates;
     }
 
     public bool Result { get; set; }
@@ -51,7 +51,7 @@ internal sealed class ScriptedScenario : Scenario
     public int Finishes { get; private set; }
     public HeldProcess? Held => ScenarioProcess as HeldProcess;
 
-    protected override Process CreateScenarioProcess() => new HeldProcess(m_FinishAtStart, m_FinishAfterUpdates);
+    protected override Process CreateScenarioProcess() => new HeldProcess(_FinishAtStart, _FinishAfterUpdates);
 
     protected override void ProcessOnOnFinishProcess(Process sender, ProcessEventArgs args) => FireResultEvent(Result);
 

@@ -36,19 +36,19 @@ public sealed class SkewedSpriteGeomView : SpriteGeomView
 
 public class GeometryScenarioTests
 {
-    private readonly Scene m_Scene = new();
-    private readonly Log m_Log = new();
+    private readonly Scene _Scene = new();
+    private readonly Log _Log = new();
 
     private T Rect<T>(Vector2 size) where T : RectGeomView, new()
     {
-        var o = m_Scene.CreateObject("rect");
+        var o = _Scene.CreateObject("rect");
         o.Add<UiRect>().SizeDelta = size;
         return o.Add<T>();
     }
 
     private T Sprite<T>(float w, float h, float ppu) where T : SpriteGeomView, new()
     {
-        var o = m_Scene.CreateObject("sprite");
+        var o = _Scene.CreateObject("sprite");
         o.Add<SpriteVisual>().Sprite = new Sprite("s", new TextureRef("s", (int)w, (int)h), new RectF(0, 0, w, h), 0.5f, 0.5f, ppu);
         return o.Add<T>();
     }
@@ -148,9 +148,9 @@ public class GeometryScenarioTests
             new ChangeGeomViewTopRightCheckCenterScenario(view, new Vector2(3, 4)),
             new ChangeGeomViewBottomRightCheckCenterScenario(view, new Vector2(5, 6)),
         ];
-        new TestSystem(list, m_Log).Start();
+        new TestSystem(list, _Log).Start();
         Assert.Equal(
             list.Select(s => $"info: Scenario {s.GetType().FullName} has passed").Append("info: Scenarios completed"),
-            m_Log.Lines);
+            _Log.Lines);
     }
 }

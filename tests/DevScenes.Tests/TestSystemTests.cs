@@ -5,15 +5,15 @@ namespace DevScenes.Tests;
 
 public class TestSystemTests
 {
-    private readonly Log m_Log = new();
+    private readonly Log _Log = new();
 
     private static string Name(Scenario s) => s.GetType().FullName!;
 
     [Fact]
     public void Null_or_empty_lists_are_refused()
     {
-        Assert.Equal("Scenarios should contain at least one element", Assert.Throws<Exception>(() => new TestSystem(null!, m_Log)).Message);
-        Assert.Equal("Scenarios should contain at least one element", Assert.Throws<Exception>(() => new TestSystem([], m_Log)).Message);
+        Assert.Equal("Scenarios should contain at least one element", Assert.Throws<Exception>(() => new TestSystem(null!, _Log)).Message);
+        Assert.Equal("Scenarios should contain at least one element", Assert.Throws<Exception>(() => new TestSystem([], _Log)).Message);
     }
 
     [Fact]
@@ -21,7 +21,7 @@ public class TestSystemTests
     {
         var first = new ScriptedScenario();
         var second = new ScriptedScenario(finishAtStart: false);
-        var system = new TestSystem([first, second], m_Log);
+        var system = new TestSystem([first, second], _Log);
 
         system.Start();
         Assert.Equal(1, first.Finishes);
@@ -37,20 +37,20 @@ public class TestSystemTests
         Assert.True(system.IsCompleted);
         Assert.Equal(
             [$"info: Scenario {Name(first)} has passed", $"info: Scenario {Name(second)} has passed", "info: Scenarios completed"],
-            m_Log.Lines);
+            _Log.Lines);
 
         // Nothing is active any more: updates reach no scenario and log nothing.
         system.Update(0.1f);
         Assert.Equal(1, second.Held.Updates);
-        Assert.Equal(3, m_Log.Lines.Count);
+        Assert.Equal(3, _Log.Lines.Count);
     }
 
     [Fact]
     public void Pass_lines_carry_the_full_class_name()
     {
-        var system = new TestSystem([new ScriptedScenario()], m_Log);
+        var system = new TestSystem([new ScriptedScenario()], _Log);
         system.Start();
-        Assert.Equal("info: Scenario DevScenes.Tests.ScriptedScenario has passed", m_Log.Lines[0]);
+        Assert.Equal("info: Scenario DevScenes.Tests.ScriptedScenario has passed", _Log.Lines[0]);
     }
 
     [Fact]
@@ -58,14 +58,14 @@ public class TestSystemTests
     {
         var failing = new ScriptedScenario(result: false, finishAtStart: false);
         var next = new ScriptedScenario();
-        var system = new TestSystem([failing, next], m_Log);
+        var system = new TestSystem([failing, next], _Log);
         system.Start();
 
         var e = Assert.Throws<Exception>(() => failing.Held!.Complete());
         Assert.Equal($"Scenario {Name(failing)} has not passed", e.Message);
         Assert.Equal(0, failing.Finishes);
         Assert.Equal(0, next.Starts);
-        Assert.Empty(m_Log.Lines);
+        Assert.Empty(_Log.Lines);
 
         // Still subscribed: a later report of the same scenario throws again.
         Assert.Throws<Exception>(() => failing.FireResultEvent(false));
@@ -76,7 +76,7 @@ public class TestSystemTests
     public void A_scenario_that_finishes_inside_its_start_reports_before_start_returns()
     {
         var failing = new ScriptedScenario(result: false);
-        var system = new TestSystem([failing], m_Log);
+        var system = new TestSystem([failing], _Log);
         var e = Assert.Throws<Exception>(system.Start);
         Assert.Contains("has not passed", e.Message);
     }

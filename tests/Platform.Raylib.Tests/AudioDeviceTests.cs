@@ -8,17 +8,17 @@ namespace Platform.Raylib.Tests;
 [Collection(RaylibCollection.Name)]
 public sealed class AudioDeviceTests : IDisposable
 {
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "audio-device-" + Guid.NewGuid().ToString("N"));
+    private readonly string _Folder = Path.Combine(Path.GetTempPath(), "audio-device-" + Guid.NewGuid().ToString("N"));
 
-    public AudioDeviceTests() => Directory.CreateDirectory(m_Folder);
+    public AudioDeviceTests() => Directory.CreateDirectory(_Folder);
 
-    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+    public void Dispose() => Directory.Delete(_Folder, recursive: true);
 
     [SkippableFact]
     public void Clips_play_loop_stop_and_unload_on_a_device_and_a_bad_clip_stays_silent()
     {
-        File.WriteAllText(Path.Combine(m_Folder, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
-        var run = ChildRun.Start("audio", m_Folder, new Dictionary<string, string?> { ["HOME"] = m_Folder });
+        File.WriteAllText(Path.Combine(_Folder, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        var run = ChildRun.Start("audio", _Folder, new Dictionary<string, string?> { ["HOME"] = _Folder });
         Assert.True(run.ExitCode == 0, run.Describe());
         var f = run.Facts;
         Skip.If(f["device"] != "True", "ALSA's null device did not open here (libasound missing?)");

@@ -6,14 +6,14 @@ namespace Platform.Raylib.Tests;
 /// <summary>An open Xlib connection to a named display, held to keep a terminating server alive.</summary>
 public sealed unsafe class DisplayConnection : IDisposable
 {
-    private readonly IntPtr m_Display;
-    private readonly delegate* unmanaged[Cdecl]<IntPtr, int> m_Close;
-    private bool m_Closed;
+    private readonly IntPtr _Display;
+    private readonly delegate* unmanaged[Cdecl]<IntPtr, int> _Close;
+    private bool _Closed;
 
     private DisplayConnection(IntPtr display, delegate* unmanaged[Cdecl]<IntPtr, int> close)
     {
-        m_Display = display;
-        m_Close = close;
+        _Display = display;
+        _Close = close;
     }
 
     public static DisplayConnection? TryOpen(string name)
@@ -32,9 +32,9 @@ public sealed unsafe class DisplayConnection : IDisposable
 
     public void Dispose()
     {
-        if (m_Closed)
+        if (_Closed)
             return;
-        m_Closed = true;
-        m_Close(m_Display);
+        _Closed = true;
+        _Close(_Display);
     }
 }

@@ -6,11 +6,11 @@ namespace Platform.Raylib.Tests;
 
 public sealed class DisplayProbeTests : IDisposable
 {
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "probe-" + Guid.NewGuid().ToString("N")[..8]);
+    private readonly string _Folder = Path.Combine(Path.GetTempPath(), "probe-" + Guid.NewGuid().ToString("N")[..8]);
 
-    public DisplayProbeTests() => Directory.CreateDirectory(m_Folder);
+    public DisplayProbeTests() => Directory.CreateDirectory(_Folder);
 
-    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+    public void Dispose() => Directory.Delete(_Folder, recursive: true);
 
     [Theory]
     [InlineData(":0", "", 0)]
@@ -49,14 +49,14 @@ public sealed class DisplayProbeTests : IDisposable
     [Fact]
     public async Task A_display_that_comes_up_a_moment_late_is_waited_for_and_an_absent_one_is_given_up_after_the_retries()
     {
-        var path = Path.Combine(m_Folder, "late");
+        var path = Path.Combine(_Folder, "late");
         var late = Task.Delay(300).ContinueWith(_ => Serve("late", Accepted(glx: true)));
         using (var probe = DisplayProbe.Connect(path + ":0", out var reason))
             Assert.True(probe != null, reason);
         await late;
 
         var watch = Stopwatch.StartNew();
-        Assert.Null(DisplayProbe.Connect(Path.Combine(m_Folder, "absent") + ":0", out var absent));
+        Assert.Null(DisplayProbe.Connect(Path.Combine(_Folder, "absent") + ":0", out var absent));
         Assert.StartsWith("no display: cannot connect to the X display", absent);
         Assert.True(watch.Elapsed >= DisplayProbe.RetryFor, $"gave up after {watch.Elapsed}");
     }
@@ -88,7 +88,7 @@ public sealed class DisplayProbeTests : IDisposable
     /// <summary>A socket in the test folder that answers every connection with <paramref name="reply"/>.</summary>
     private string Serve(string name, byte[] reply)
     {
-        var path = Path.Combine(m_Folder, name);
+        var path = Path.Combine(_Folder, name);
         var listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         listener.Bind(new UnixDomainSocketEndPoint(path));
         listener.Listen();

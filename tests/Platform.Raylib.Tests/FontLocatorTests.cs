@@ -4,15 +4,15 @@ namespace Platform.Raylib.Tests;
 
 public sealed class FontLocatorTests : IDisposable
 {
-    private readonly string m_Root = Path.Combine(Path.GetTempPath(), "fontlocator-" + Guid.NewGuid().ToString("N"));
+    private readonly string _Root = Path.Combine(Path.GetTempPath(), "fontlocator-" + Guid.NewGuid().ToString("N"));
 
-    public FontLocatorTests() => Directory.CreateDirectory(m_Root);
+    public FontLocatorTests() => Directory.CreateDirectory(_Root);
 
-    public void Dispose() => Directory.Delete(m_Root, recursive: true);
+    public void Dispose() => Directory.Delete(_Root, recursive: true);
 
     private string Touch(params string[] parts)
     {
-        var path = Path.Combine(new[] { m_Root }.Concat(parts).ToArray());
+        var path = Path.Combine(new[] { _Root }.Concat(parts).ToArray());
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, new byte[] { 0 });
         return path;
@@ -23,7 +23,7 @@ public sealed class FontLocatorTests : IDisposable
     {
         Touch("system", FontLocator.FileName);
         var shipped = Touch("assets", "builtin", "fonts", FontLocator.FileName);
-        var locator = new FontLocator(Path.Combine(m_Root, "assets"), new[] { Path.Combine(m_Root, "system") });
+        var locator = new FontLocator(Path.Combine(_Root, "assets"), new[] { Path.Combine(_Root, "system") });
         Assert.Equal(shipped, locator.Find());
     }
 
@@ -31,16 +31,16 @@ public sealed class FontLocatorTests : IDisposable
     public void Without_a_shipped_font_the_system_folders_are_tried_in_order()
     {
         var second = Touch("b", FontLocator.FileName);
-        var locator = new FontLocator(Path.Combine(m_Root, "assets"), new[] { Path.Combine(m_Root, "a"), Path.Combine(m_Root, "b") });
+        var locator = new FontLocator(Path.Combine(_Root, "assets"), new[] { Path.Combine(_Root, "a"), Path.Combine(_Root, "b") });
         Assert.Equal(second, locator.Find());
     }
 
     [Fact]
     public void Nothing_found_gives_null_and_lists_every_place_looked_at()
     {
-        var locator = new FontLocator(Path.Combine(m_Root, "assets"), new[] { Path.Combine(m_Root, "a") });
+        var locator = new FontLocator(Path.Combine(_Root, "assets"), new[] { Path.Combine(_Root, "a") });
         Assert.Null(locator.Find());
-        Assert.Contains(Path.Combine(m_Root, "a", FontLocator.FileName), locator.Candidates);
+        Assert.Contains(Path.Combine(_Root, "a", FontLocator.FileName), locator.Candidates);
     }
 
     [Fact]

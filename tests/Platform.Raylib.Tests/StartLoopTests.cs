@@ -12,26 +12,26 @@ public sealed class StartLoopTests : IDisposable
 {
     private const int Starts = 40;
 
-    private readonly VirtualDisplay m_Display = new(resetsWhenIdle: true);
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "start-loop-" + Guid.NewGuid().ToString("N"));
+    private readonly VirtualDisplay _Display = new(resetsWhenIdle: true);
+    private readonly string _Folder = Path.Combine(Path.GetTempPath(), "start-loop-" + Guid.NewGuid().ToString("N"));
 
-    public StartLoopTests() => Directory.CreateDirectory(m_Folder);
+    public StartLoopTests() => Directory.CreateDirectory(_Folder);
 
     public void Dispose()
     {
-        m_Display.Dispose();
-        Directory.Delete(m_Folder, recursive: true);
+        _Display.Dispose();
+        Directory.Delete(_Folder, recursive: true);
     }
 
     [SkippableFact]
     public void Forty_window_starts_in_a_row_all_open_and_end_with_exit_code_0()
     {
-        Skip.If(m_Display.SkipReason != null, m_Display.SkipReason);
+        Skip.If(_Display.SkipReason != null, _Display.SkipReason);
         var codes = new Dictionary<int, int>();
         string? firstFailure = null;
         for (int i = 0; i < Starts; i++)
         {
-            var (code, errors) = StartGame("--frames", "2", "--prefs", Path.Combine(m_Folder, "prefs.json"));
+            var (code, errors) = StartGame("--frames", "2", "--prefs", Path.Combine(_Folder, "prefs.json"));
             codes[code] = codes.GetValueOrDefault(code) + 1;
             if (code != 0)
                 firstFailure ??= $"start {i + 1}: exit code {code}\n{errors}";
@@ -46,7 +46,7 @@ public sealed class StartLoopTests : IDisposable
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MemoryGame.App.dll"));
         foreach (var a in args)
             start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = m_Display.Name;
+        start.Environment["DISPLAY"] = _Display.Name;
         using var p = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

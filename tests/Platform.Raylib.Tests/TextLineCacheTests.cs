@@ -4,12 +4,12 @@ namespace Platform.Raylib.Tests;
 
 public class TextLineCacheTests
 {
-    private int m_Measured;
+    private int _Measured;
 
     // Every character is 10 units wide; each call is counted so a cache hit shows as no new measuring.
     private float Measure(string s)
     {
-        m_Measured++;
+        _Measured++;
         return s.Length * 10f;
     }
 
@@ -18,7 +18,7 @@ public class TextLineCacheTests
     {
         var cache = new TextLineCache();
         var first = cache.Get("one two three", 1, 20f, 70f, wrap: true, Measure);
-        int measured = m_Measured;
+        int measured = _Measured;
 
         for (int frame = 0; frame < 3; frame++)
         {
@@ -26,7 +26,7 @@ public class TextLineCacheTests
             Assert.Same(first, cache.Get("one two three", 1, 20f, 70f, wrap: true, Measure));
         }
 
-        Assert.Equal(measured, m_Measured);
+        Assert.Equal(measured, _Measured);
         Assert.Equal(TextWrapper.Wrap("one two three", 70f, s => s.Length * 10f), first.Lines);
         Assert.Equal(new[] { 70f, 50f }, first.Widths);
         Assert.Equal("one two\0"u8.ToArray(), first.Utf8(0).ToArray());
@@ -41,12 +41,12 @@ public class TextLineCacheTests
     {
         var cache = new TextLineCache();
         var before = cache.Get("one two three", 1, 20f, 70f, wrap: true, Measure);
-        int measured = m_Measured;
+        int measured = _Measured;
 
         var after = cache.Get(text, font, size, width, wrap: true, Measure);
 
         Assert.NotSame(before, after);
-        Assert.True(m_Measured > measured);
+        Assert.True(_Measured > measured);
         Assert.Equal(TextWrapper.Wrap(text, width, s => s.Length * 10f), after.Lines);
     }
 

@@ -10,8 +10,8 @@ namespace Platform.Raylib.Tests;
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private readonly Process? m_Server;
-    private readonly DisplayConnection? m_KeepAlive;
+    private readonly Process? _Server;
+    private readonly DisplayConnection? _KeepAlive;
 
     /// <summary>
     /// With <paramref name="resetsWhenIdle"/> the server is started as a desktop's would be, without
@@ -47,15 +47,15 @@ public sealed class VirtualDisplay : IDisposable
                 start.ArgumentList.Add(a);
             if (!resetsWhenIdle)
                 start.ArgumentList.Add("-terminate");
-            m_Server = Process.Start(start);
-            if (m_Server == null)
+            _Server = Process.Start(start);
+            if (_Server == null)
             {
                 SkipReason = "no display server: Xvfb did not start";
                 return;
             }
-            m_Server.ErrorDataReceived += (_, _) => { };
-            m_Server.BeginErrorReadLine();
-            var read = m_Server.StandardOutput.ReadLineAsync();
+            _Server.ErrorDataReceived += (_, _) => { };
+            _Server.BeginErrorReadLine();
+            var read = _Server.StandardOutput.ReadLineAsync();
             if (!read.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(read.Result))
             {
                 SkipReason = "no display server: Xvfb did not report a display within 20 s";
@@ -64,8 +64,8 @@ public sealed class VirtualDisplay : IDisposable
             Name = ":" + read.Result.Trim();
             if (resetsWhenIdle)
                 return;
-            m_KeepAlive = DisplayConnection.TryOpen(Name);
-            if (m_KeepAlive == null)
+            _KeepAlive = DisplayConnection.TryOpen(Name);
+            if (_KeepAlive == null)
                 SkipReason = $"no display server: Xvfb reported {Name} but does not accept connections";
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or AggregateException)
@@ -82,13 +82,13 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        m_KeepAlive?.Dispose();
-        if (m_Server is { HasExited: false })
+        _KeepAlive?.Dispose();
+        if (_Server is { HasExited: false })
         {
-            m_Server.Kill();
-            m_Server.WaitForExit(5000);
+            _Server.Kill();
+            _Server.WaitForExit(5000);
         }
-        m_Server?.Dispose();
+        _Server?.Dispose();
     }
 
     /// <summary>The full path of a program on PATH, or null.</summary>

@@ -8,11 +8,11 @@ namespace Platform.Raylib.Tests;
 /// </summary>
 public abstract class WindowScenarioTests : IClassFixture<VirtualDisplayFixture>, IDisposable
 {
-    private readonly VirtualDisplayFixture m_Display;
+    private readonly VirtualDisplayFixture _Display;
 
     protected WindowScenarioTests(VirtualDisplayFixture display, string folderPrefix)
     {
-        m_Display = display;
+        _Display = display;
         Folder = Path.Combine(Path.GetTempPath(), folderPrefix + "-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
     }
@@ -28,8 +28,8 @@ public abstract class WindowScenarioTests : IClassFixture<VirtualDisplayFixture>
 
     protected ChildRun Run(string scenario)
     {
-        Skip.If(m_Display.Display.SkipReason != null, m_Display.Display.SkipReason);
-        var run = ChildRun.Start(scenario, Folder, new Dictionary<string, string?> { ["DISPLAY"] = m_Display.Display.Name });
+        Skip.If(_Display.Display.SkipReason != null, _Display.Display.SkipReason);
+        var run = ChildRun.Start(scenario, Folder, new Dictionary<string, string?> { ["DISPLAY"] = _Display.Display.Name });
         Assert.True(run.ExitCode == 0, run.Describe());
         return run;
     }

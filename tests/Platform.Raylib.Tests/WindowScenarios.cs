@@ -401,7 +401,7 @@ public static class WindowScenarios
     /// <summary>Turns a card up to 80 degrees each way, a half turn apart after 1.5 s, and shows the side facing the camera.</summary>
     private sealed class Spin : SceneComponent
     {
-        private float m_Frozen = float.NaN;
+        private float _Frozen = float.NaN;
 
         public SpriteVisual? Face { get; set; }
         public SpriteVisual? Back { get; set; }
@@ -409,12 +409,12 @@ public static class WindowScenarios
         public bool SawFace { get; private set; }
         public bool SawBack { get; private set; }
 
-        public void Freeze(float degrees) => m_Frozen = degrees;
+        public void Freeze(float degrees) => _Frozen = degrees;
 
         protected override void OnFrame()
         {
-            bool frozen = !float.IsNaN(m_Frozen);
-            float wobble = frozen ? m_Frozen : 80f * MathF.Sin((float)Time.Time * 3f);
+            bool frozen = !float.IsNaN(_Frozen);
+            float wobble = frozen ? _Frozen : 80f * MathF.Sin((float)Time.Time * 3f);
             float angle = Placement.NormaliseAngle(wobble + Offset + (!frozen && Time.Time > 1.5 ? 180f : 0f));
             Placement.LocalEuler = new Vector3(0f, angle, 0f);
             bool face = angle > 90f && angle < 270f;

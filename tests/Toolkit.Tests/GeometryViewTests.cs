@@ -7,10 +7,10 @@ namespace Toolkit.Tests;
 
 public class RectGeomViewTests
 {
-    private readonly Scene m_Scene = new();
+    private readonly Scene _Scene = new();
 
     private RectGeomView View(float cx = 10, float cy = 20, float w = 100, float h = 40) =>
-        SceneKit.UiView<RectGeomView>(m_Scene, "view", null, new Vector2(cx, cy), new Vector2(w, h));
+        SceneKit.UiView<RectGeomView>(_Scene, "view", null, new Vector2(cx, cy), new Vector2(w, h));
 
     // Size (100, 40) at centre (10, 20): corners are the centre plus or minus half the size.
     [Theory]
@@ -88,7 +88,7 @@ public class RectGeomViewTests
     [Fact]
     public void Re_parenting_keeps_local_or_world_placement()
     {
-        var parent = SceneKit.UiView<RectGeomView>(m_Scene, "parent", null, new Vector2(100, 50), new Vector2(400, 200));
+        var parent = SceneKit.UiView<RectGeomView>(_Scene, "parent", null, new Vector2(100, 50), new Vector2(400, 200));
         parent.Scale = new Vector2(2, 2);
         var local = View();
         var world = View();
@@ -108,7 +108,7 @@ public class RectGeomViewTests
     public void Keeping_the_world_position_under_a_flat_scaled_parent_gives_no_NaN()
     {
         // The Scale setter writes z scale 0; the 2D conversions must still invert the parent.
-        var parent = SceneKit.UiView<RectGeomView>(m_Scene, "parent", null, new Vector2(30, 0), new Vector2(10, 10));
+        var parent = SceneKit.UiView<RectGeomView>(_Scene, "parent", null, new Vector2(30, 0), new Vector2(10, 10));
         parent.Scale = new Vector2(0.5f, 0.5f);
         var child = View();
 
@@ -122,7 +122,7 @@ public class RectGeomViewTests
     [Fact]
     public void Detaching_goes_to_the_root_keeping_the_world_position()
     {
-        var parent = SceneKit.UiView<RectGeomView>(m_Scene, "parent", null, new Vector2(100, 50), new Vector2(400, 200));
+        var parent = SceneKit.UiView<RectGeomView>(_Scene, "parent", null, new Vector2(100, 50), new Vector2(400, 200));
         var child = View();
         child.SetParent(parent, false);
 
@@ -136,7 +136,7 @@ public class RectGeomViewTests
     [Fact]
     public void A_destroyed_parent_leaves_the_placement_alone()
     {
-        var parent = SceneKit.UiView<RectGeomView>(m_Scene, "parent", null, new Vector2(100, 50), new Vector2(400, 200));
+        var parent = SceneKit.UiView<RectGeomView>(_Scene, "parent", null, new Vector2(100, 50), new Vector2(400, 200));
         var child = View();
         parent.Object.Destroy();
 
@@ -149,12 +149,12 @@ public class RectGeomViewTests
 
 public class SpriteGeomViewTests
 {
-    private readonly Scene m_Scene = new();
+    private readonly Scene _Scene = new();
 
     // 200 x 100 pixels at 100 pixels per unit: half extents 1 by 0.5 world units.
     private SpriteGeomView View(float x = 3, float y = 4, float z = 7)
     {
-        var view = SceneKit.SpriteView<SpriteGeomView>(m_Scene, "sprite", null, SceneKit.Sprite(200, 100));
+        var view = SceneKit.SpriteView<SpriteGeomView>(_Scene, "sprite", null, SceneKit.Sprite(200, 100));
         view.Object.Placement.WorldPosition = new Vector3(x, y, z);
         return view;
     }
@@ -201,7 +201,7 @@ public class SpriteGeomViewTests
     public void Local_centre_under_a_parent_is_measured_from_its_top_left_and_keeps_local_z()
     {
         // Parent 400 x 200 pixels: offsets 400 / 200 = 2 on x and 200 / 200 = 1 on y.
-        var parent = SceneKit.SpriteView<SpriteGeomView>(m_Scene, "parent", null, SceneKit.Sprite(400, 200));
+        var parent = SceneKit.SpriteView<SpriteGeomView>(_Scene, "parent", null, SceneKit.Sprite(400, 200));
         var view = View();
         view.SetParent(parent, false);
         view.Object.Placement.LocalPosition = new Vector3(0.5f, 0.25f, 3);
@@ -220,7 +220,7 @@ public class SpriteGeomViewTests
     [InlineData(false, 16, 8)]
     public void Re_parenting_a_sprite_keeps_its_world_or_its_local_position(bool worldPositionStays, float x, float y)
     {
-        var parent = SceneKit.SpriteView<SpriteGeomView>(m_Scene, "parent", null, SceneKit.Sprite(400, 200));
+        var parent = SceneKit.SpriteView<SpriteGeomView>(_Scene, "parent", null, SceneKit.Sprite(400, 200));
         parent.Center = new Vector2(10, 0);
         parent.Scale = new Vector2(2, 2);
         var view = View();
@@ -250,7 +250,7 @@ public class SpriteGeomViewTests
     [Fact]
     public void Without_a_sprite_the_view_has_no_size_and_sets_no_scale_by_zero()
     {
-        var view = SceneKit.SpriteView<SpriteGeomView>(m_Scene, "empty", null, null);
+        var view = SceneKit.SpriteView<SpriteGeomView>(_Scene, "empty", null, null);
         view.Object.Placement.WorldPosition = new Vector3(5, 5, 0);
 
         Assert.Equal(0f, view.Size.Width);
@@ -275,12 +275,12 @@ public class SpriteGeomViewTests
 
 public class ViewBaseTests
 {
-    private readonly Scene m_Scene = new();
+    private readonly Scene _Scene = new();
 
     [Fact]
     public void Show_and_hide_switch_the_object_and_report_every_call()
     {
-        var view = SceneKit.UiView<View>(m_Scene, "v", null, Vector2.Zero, Vector2.One);
+        var view = SceneKit.UiView<View>(_Scene, "v", null, Vector2.Zero, Vector2.One);
         var events = new List<string>();
         view.Shown += _ => events.Add("shown " + view.Object.Active);
         view.Hidden += _ => events.Add("hidden " + view.Object.Active);
@@ -295,7 +295,7 @@ public class ViewBaseTests
     [Fact]
     public void Root_view_stores_six_unrelated_points_and_has_no_size()
     {
-        var view = SceneKit.UiView<RootGeomView>(m_Scene, "root", null, Vector2.Zero, Vector2.One);
+        var view = SceneKit.UiView<RootGeomView>(_Scene, "root", null, Vector2.Zero, Vector2.One);
         int changes = 0;
         view.SizeChanged += _ => changes++;
         view.BottomLeft = new Vector2(1, 1);
@@ -313,7 +313,7 @@ public class ViewBaseTests
     [Fact]
     public void Image_view_sets_sprite_then_aspect_and_fades_its_colour()
     {
-        var view = SceneKit.UiView<ImageGeomView>(m_Scene, "img", null, Vector2.Zero, new Vector2(10, 10));
+        var view = SceneKit.UiView<ImageGeomView>(_Scene, "img", null, Vector2.Zero, new Vector2(10, 10));
         var image = view.Object.Add<Platform.Ui.UiImage>();
         var sprite = SceneKit.Sprite(8, 8);
 

@@ -11,29 +11,29 @@ public class GroupButtonViewTests
     private static readonly Rgba Green = new(0, 1, 0);
     private static readonly Rgba Gold = new(1, 0.8f, 0);
 
-    private readonly UiKit m_Ui = new();
-    private readonly List<string> m_Events = new();
-    private GroupButtonView m_Group = null!;
-    private ButtonView m_A = null!;
-    private ButtonView m_B = null!;
+    private readonly UiKit _Ui = new();
+    private readonly List<string> _Events = new();
+    private GroupButtonView _Group = null!;
+    private ButtonView _A = null!;
+    private ButtonView _B = null!;
 
     private void Build(bool required, bool activateOnClick, bool addButtons = true)
     {
-        m_Group = SceneKit.UiView<GroupButtonView>(m_Ui.Scene, "group", m_Ui.Canvas, Vector2.Zero, new Vector2(600, 200));
-        SceneBinder.Set(m_Group, "_activatedColor", Gold);
-        SceneBinder.Set(m_Group, "_activateOnClick", activateOnClick);
-        m_Group.RequiredAtLeastOneActive = required;
-        m_A = m_Ui.Button<ButtonView>("A", new Vector2(-200, 0), Red, parent: m_Group.Object);
-        m_B = m_Ui.Button<ButtonView>("B", new Vector2(200, 0), Green, parent: m_Group.Object);
-        m_Group.Activated += (g, b) => m_Events.Add("Activated " + b.Object.Name);
-        m_Group.Deactivated += (g, b) => m_Events.Add("Deactivated " + b.Object.Name);
-        m_Group.Clicked += (g, b) => m_Events.Add("Clicked " + b.Object.Name);
-        m_Group.PointEntered += (g, b) => m_Events.Add("Entered " + b.Object.Name);
-        m_Ui.Start();
+        _Group = SceneKit.UiView<GroupButtonView>(_Ui.Scene, "group", _Ui.Canvas, Vector2.Zero, new Vector2(600, 200));
+        SceneBinder.Set(_Group, "_activatedColor", Gold);
+        SceneBinder.Set(_Group, "_activateOnClick", activateOnClick);
+        _Group.RequiredAtLeastOneActive = required;
+        _A = _Ui.Button<ButtonView>("A", new Vector2(-200, 0), Red, parent: _Group.Object);
+        _B = _Ui.Button<ButtonView>("B", new Vector2(200, 0), Green, parent: _Group.Object);
+        _Group.Activated += (g, b) => _Events.Add("Activated " + b.Object.Name);
+        _Group.Deactivated += (g, b) => _Events.Add("Deactivated " + b.Object.Name);
+        _Group.Clicked += (g, b) => _Events.Add("Clicked " + b.Object.Name);
+        _Group.PointEntered += (g, b) => _Events.Add("Entered " + b.Object.Name);
+        _Ui.Start();
         if (addButtons)
         {
-            m_Group.AddButton(m_A);
-            m_Group.AddButton(m_B);
+            _Group.AddButton(_A);
+            _Group.AddButton(_B);
         }
     }
 
@@ -49,15 +49,15 @@ public class GroupButtonViewTests
     {
         Build(required, activateOnClick);
         if (!required)
-            m_Group.ActivateButton(m_A);
-        m_Events.Clear();
+            _Group.ActivateButton(_A);
+        _Events.Clear();
 
-        m_Ui.Driver.Click(clicked == "A" ? m_A : m_B);
+        _Ui.Driver.Click(clicked == "A" ? _A : _B);
 
-        Assert.Equal(events, string.Join(",", m_Events));
-        Assert.Equal(active, m_Group.ActiveButton?.Object.Name);
-        Assert.Equal(active == "A" ? Gold : Red, m_A.Color);
-        Assert.Equal(active == "B" ? Gold : Green, m_B.Color);
+        Assert.Equal(events, string.Join(",", _Events));
+        Assert.Equal(active, _Group.ActiveButton?.Object.Name);
+        Assert.Equal(active == "A" ? Gold : Red, _A.Color);
+        Assert.Equal(active == "B" ? Gold : Green, _B.Color);
     }
 
     [Fact]
@@ -65,12 +65,12 @@ public class GroupButtonViewTests
     {
         Build(required: true, activateOnClick: true, addButtons: false);
 
-        m_Group.AddButton(m_A);
-        m_Group.AddButton(m_B);
+        _Group.AddButton(_A);
+        _Group.AddButton(_B);
 
-        Assert.Equal(["Activated A"], m_Events);
-        Assert.Same(m_A, m_Group.ActiveButton);
-        Assert.Equal(Gold, m_A.Color);
+        Assert.Equal(["Activated A"], _Events);
+        Assert.Same(_A, _Group.ActiveButton);
+        Assert.Equal(Gold, _A.Color);
     }
 
     [Fact]
@@ -78,32 +78,32 @@ public class GroupButtonViewTests
     {
         Build(required: false, activateOnClick: true);
 
-        m_Group.ActivateButton(m_A);
-        m_Group.ActivateButton(m_B);
-        m_Group.DeactivateAllButtons();
+        _Group.ActivateButton(_A);
+        _Group.ActivateButton(_B);
+        _Group.DeactivateAllButtons();
 
-        Assert.Equal(["Activated A", "Deactivated A", "Activated B", "Deactivated B"], m_Events);
-        Assert.Null(m_Group.ActiveButton);
-        Assert.Equal(Red, m_A.Color);
-        Assert.Equal(Green, m_B.Color);
+        Assert.Equal(["Activated A", "Deactivated A", "Activated B", "Deactivated B"], _Events);
+        Assert.Null(_Group.ActiveButton);
+        Assert.Equal(Red, _A.Color);
+        Assert.Equal(Green, _B.Color);
     }
 
     [Fact]
     public void Without_activate_on_click_deactivation_does_nothing_but_deselection_clears()
     {
         Build(required: false, activateOnClick: false);
-        m_Group.ActivateButton(m_A);
-        m_Events.Clear();
+        _Group.ActivateButton(_A);
+        _Events.Clear();
 
-        m_Group.DeactivateButton(m_A);
-        m_Group.DeactivateAllButtons();
-        Assert.Same(m_A, m_Group.ActiveButton);
+        _Group.DeactivateButton(_A);
+        _Group.DeactivateAllButtons();
+        Assert.Same(_A, _Group.ActiveButton);
 
-        m_Group.DeselectAllButtons();
+        _Group.DeselectAllButtons();
 
-        Assert.Null(m_Group.ActiveButton);
-        Assert.Equal(Red, m_A.Color);
-        Assert.Empty(m_Events);
+        Assert.Null(_Group.ActiveButton);
+        Assert.Equal(Red, _A.Color);
+        Assert.Empty(_Events);
     }
 
     [Fact]
@@ -111,52 +111,52 @@ public class GroupButtonViewTests
     {
         Build(required: false, activateOnClick: true);
 
-        m_Group.SelectButton(m_A);
-        m_Group.SelectButton(m_A);
-        m_Group.SelectButton(m_B);
+        _Group.SelectButton(_A);
+        _Group.SelectButton(_A);
+        _Group.SelectButton(_B);
 
-        Assert.Empty(m_Events);
-        Assert.Same(m_B, m_Group.ActiveButton);
-        Assert.Equal(Red, m_A.Color);
-        m_Group.DeselectButton(m_B);
-        Assert.Equal(Green, m_B.Color);
+        Assert.Empty(_Events);
+        Assert.Same(_B, _Group.ActiveButton);
+        Assert.Equal(Red, _A.Color);
+        _Group.DeselectButton(_B);
+        Assert.Equal(Green, _B.Color);
     }
 
     [Fact]
     public void A_removed_button_reaches_the_group_no_more_and_adding_it_again_subscribes_once()
     {
         Build(required: false, activateOnClick: false);
-        m_Group.ActivateButton(m_B);
-        m_Events.Clear();
+        _Group.ActivateButton(_B);
+        _Events.Clear();
 
-        m_Group.RemoveButton(m_B);
-        Assert.Null(m_Group.ActiveButton);
-        Assert.Equal(Green, m_B.Color);
-        m_Ui.Driver.Click(m_B);
-        Assert.Empty(m_Events);
+        _Group.RemoveButton(_B);
+        Assert.Null(_Group.ActiveButton);
+        Assert.Equal(Green, _B.Color);
+        _Ui.Driver.Click(_B);
+        Assert.Empty(_Events);
 
-        m_Group.AddButton(m_B);
-        m_Ui.Driver.Click(m_B);
+        _Group.AddButton(_B);
+        _Ui.Driver.Click(_B);
 
-        Assert.Equal(["Clicked B"], m_Events);
-        Assert.Equal(1, m_Group.GetButtonIndex(m_B));
+        Assert.Equal(["Clicked B"], _Events);
+        Assert.Equal(1, _Group.GetButtonIndex(_B));
     }
 
     [Fact]
     public void Removing_all_buttons_empties_the_group_and_unhooks_every_member()
     {
         Build(required: false, activateOnClick: false);
-        m_Group.ActivateButton(m_A);
-        m_Events.Clear();
+        _Group.ActivateButton(_A);
+        _Events.Clear();
 
-        m_Group.RemoveAllButtons();
-        m_Ui.Driver.Click(m_A);
-        m_Ui.Driver.Click(m_B);
+        _Group.RemoveAllButtons();
+        _Ui.Driver.Click(_A);
+        _Ui.Driver.Click(_B);
 
-        Assert.Empty(m_Events);
-        Assert.Equal(0, m_Group.ElementsAmount);
-        Assert.Null(m_Group.GetButtonIndex(m_A));
-        Assert.Equal(Red, m_A.Color);
+        Assert.Empty(_Events);
+        Assert.Equal(0, _Group.ElementsAmount);
+        Assert.Null(_Group.GetButtonIndex(_A));
+        Assert.Equal(Red, _A.Color);
     }
 
     [Fact]
@@ -164,11 +164,11 @@ public class GroupButtonViewTests
     {
         Build(required: false, activateOnClick: true);
 
-        m_Ui.Driver.MoveTo(m_Ui.Driver.ScreenPointOf(m_B.Object));
-        m_Ui.Driver.Frame();
+        _Ui.Driver.MoveTo(_Ui.Driver.ScreenPointOf(_B.Object));
+        _Ui.Driver.Frame();
 
-        Assert.Equal(["Entered B"], m_Events);
-        Assert.Same(m_A, m_Group[0]);
-        Assert.Throws<ArgumentOutOfRangeException>(() => m_Group[2]);
+        Assert.Equal(["Entered B"], _Events);
+        Assert.Same(_A, _Group[0]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => _Group[2]);
     }
 }

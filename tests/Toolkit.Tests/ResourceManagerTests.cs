@@ -7,14 +7,14 @@ namespace Toolkit.Tests;
 
 public class ResourceManagerTests : IClassFixture<AssetFolderFixture>
 {
-    private readonly AssetFolderFixture m_Assets;
+    private readonly AssetFolderFixture _Assets;
 
     // Every test asks for names of its own: the caches outlive each test.
-    private readonly string m_P = "t" + Guid.NewGuid().ToString("N")[..8] + "-";
+    private readonly string _P = "t" + Guid.NewGuid().ToString("N")[..8] + "-";
 
     public ResourceManagerTests(AssetFolderFixture assets)
     {
-        m_Assets = assets;
+        _Assets = assets;
     }
 
     private static ResourceManager Manager(HeadlessDriver host) => new("2x", "Android", host.Services);
@@ -22,8 +22,8 @@ public class ResourceManagerTests : IClassFixture<AssetFolderFixture>
     [Fact]
     public void A_load_that_completes_after_some_frames_finishes_once_and_is_a_cache_hit_afterwards()
     {
-        var name = m_P + "pics";
-        var host = m_Assets.Host(Atlas(name));
+        var name = _P + "pics";
+        var host = _Assets.Host(Atlas(name));
         host.Services.Catalog.Timing.SetFor(name, CatalogTimingRule.AfterFrames(3));
         var rm = Manager(host);
 
@@ -49,8 +49,8 @@ public class ResourceManagerTests : IClassFixture<AssetFolderFixture>
     [Fact]
     public void A_load_that_completes_at_once_comes_back_finished_and_fills_the_cache()
     {
-        var name = m_P + "hello";
-        var host = m_Assets.Host(Text(name, "hello.txt"));
+        var name = _P + "hello";
+        var host = _Assets.Host(Text(name, "hello.txt"));
         host.Services.Catalog.Timing.SetFor(name, CatalogTimingRule.AtOnce);
         var rm = Manager(host);
 
@@ -66,8 +66,8 @@ public class ResourceManagerTests : IClassFixture<AssetFolderFixture>
     public void A_load_that_fails_several_times_is_asked_for_again_once_per_frame_until_it_succeeds()
     {
         // The retry of an unlabelled atlas asks for the name and the resolution class.
-        var name = m_P + "pics";
-        var host = m_Assets.Host(Atlas(name, "2x"));
+        var name = _P + "pics";
+        var host = _Assets.Host(Atlas(name, "2x"));
         var rule = CatalogTimingRule.FailTimes(3);
         host.Services.Catalog.Timing.SetFor(name, rule);
         var rm = Manager(host);
@@ -95,8 +95,8 @@ public class ResourceManagerTests : IClassFixture<AssetFolderFixture>
     [Fact]
     public void A_labelled_atlas_is_cached_under_name_plus_label_and_its_retry_asks_for_name_and_label()
     {
-        var name = m_P + "Logos";
-        var host = m_Assets.Host(Atlas(m_P + "other"), Atlas(name, "MainLogo"));
+        var name = _P + "Logos";
+        var host = _Assets.Host(Atlas(_P + "other"), Atlas(name, "MainLogo"));
         host.Services.Catalog.Timing.SetFor(name, CatalogTimingRule.FailTimes(2));
         var rm = Manager(host);
 
@@ -116,11 +116,11 @@ public class ResourceManagerTests : IClassFixture<AssetFolderFixture>
     [Fact]
     public void A_load_nothing_matches_asks_once_per_frame_and_gives_up_after_its_tries()
     {
-        var host = m_Assets.Host(Text(m_P + "hello", "hello.txt"));
+        var host = _Assets.Host(Text(_P + "hello", "hello.txt"));
         var rm = Manager(host);
 
-        var handle = rm.LoadConfig(m_P + "absent");
-        var joined = rm.LoadConfig(m_P + "absent");
+        var handle = rm.LoadConfig(_P + "absent");
+        var joined = rm.LoadConfig(_P + "absent");
         int finished = 0;
         handle.Finished += _ => finished++;
         host.Frames(5);
@@ -128,7 +128,7 @@ public class ResourceManagerTests : IClassFixture<AssetFolderFixture>
         Assert.False(handle.IsFinished);
         Assert.Null(handle.Object);
         Assert.Equal(1, host.Services.Catalog.PendingCount);
-        Assert.Throws<KeyNotFoundException>(() => ResourceManager.GetConfig(m_P + "absent"));
+        Assert.Throws<KeyNotFoundException>(() => ResourceManager.GetConfig(_P + "absent"));
 
         host.Frames(ResourceManager.AsyncOpHandle.MaxTries);
         Assert.Equal((true, true, 1), (handle.IsFinished, handle.Failed, finished));
@@ -139,7 +139,7 @@ public class ResourceManagerTests : IClassFixture<AssetFolderFixture>
         Assert.Equal(1, finished);
 
         // A later load of the key asks afresh: the file may have been mended meanwhile.
-        Assert.False(rm.LoadConfig(m_P + "absent").IsFinished);
+        Assert.False(rm.LoadConfig(_P + "absent").IsFinished);
         Assert.Equal(1, host.Services.Catalog.PendingCount);
     }
 
@@ -153,8 +153,8 @@ public class ResourceManagerTests : IClassFixture<AssetFolderFixture>
     public void Each_kind_of_single_load_fills_its_own_cache_under_its_key(string kind)
     {
         // A single-asset load takes the first entry at the address, so each kind has an address of its own.
-        string s = m_P + "s", t = m_P + "t", c = m_P + "c";
-        var host = m_Assets.Host(Sprite(s, "2x", "hd"), Text(t, "hello.txt", "Android", "en"), Clip(c));
+        string s = _P + "s", t = _P + "t", c = _P + "c";
+        var host = _Assets.Host(Sprite(s, "2x", "hd"), Text(t, "hello.txt", "Android", "en"), Clip(c));
         var rm = Manager(host);
 
         var (handle, key, read) = kind switch
@@ -179,8 +179,8 @@ public class ResourceManagerTests : IClassFixture<AssetFolderFixture>
     [Fact]
     public void Group_loads_take_the_whole_list_and_an_empty_label_is_the_empty_key()
     {
-        var label = m_P + "faces";
-        var host = m_Assets.Host(Sprite(m_P + "a", label), Sprite(m_P + "b", label), Text(m_P + "t", "hello.txt", label));
+        var label = _P + "faces";
+        var host = _Assets.Host(Sprite(_P + "a", label), Sprite(_P + "b", label), Text(_P + "t", "hello.txt", label));
         var rm = Manager(host);
 
         var sprites = rm.LoadSprites(label);
@@ -196,9 +196,9 @@ public class ResourceManagerTests : IClassFixture<AssetFolderFixture>
     [Fact]
     public void Two_managers_loading_one_key_both_finish_and_the_first_asset_stays_cached()
     {
-        var name = m_P + "hello";
-        var first = m_Assets.Host(Text(name, "hello.txt"));
-        var second = m_Assets.Host(Text(name, "other.txt"));
+        var name = _P + "hello";
+        var first = _Assets.Host(Text(name, "hello.txt"));
+        var second = _Assets.Host(Text(name, "other.txt"));
         var a = Manager(first).LoadText(name);
         var b = Manager(second).LoadText(name);
 

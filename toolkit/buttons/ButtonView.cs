@@ -15,8 +15,8 @@ public class ButtonView : RectGeomView, IPointerEnter, IPointerExit
     [SceneField(Optional = true)]
     private TextView? _caption = null;
 
-    private UiButton? m_Button;
-    private System.Action? m_ClickListener;
+    private UiButton? _Button;
+    private System.Action? _ClickListener;
 
     public event ButtonAction? Clicked;
     public event ButtonAction? PointerEntered;
@@ -58,9 +58,9 @@ public class ButtonView : RectGeomView, IPointerEnter, IPointerExit
     {
         get
         {
-            if (m_Button == null || m_Button.IsDestroyed)
-                m_Button = GameObject.Get<UiButton>() ?? throw new InvalidOperationException($"'{GameObject.Name}' has no UI button for its {GetType().Name}.");
-            return m_Button;
+            if (_Button == null || _Button.IsDestroyed)
+                _Button = GameObject.Get<UiButton>() ?? throw new InvalidOperationException($"'{GameObject.Name}' has no UI button for its {GetType().Name}.");
+            return _Button;
         }
     }
 
@@ -73,8 +73,8 @@ public class ButtonView : RectGeomView, IPointerEnter, IPointerExit
     protected override void OnStart()
     {
         DoStart();
-        m_ClickListener ??= OnClick;
-        UiButton.Click.Add(m_ClickListener);
+        _ClickListener ??= OnClick;
+        UiButton.Click.Add(_ClickListener);
     }
 
     protected virtual void OnClick() => Clicked?.Invoke(this);

@@ -5,11 +5,11 @@ namespace Brem.SceneBremLib;
 /// <summary>A rectangle view bound to one payload; tables and lists fill their cells through <see cref="Data"/>.</summary>
 public class DataView : RectGeomView
 {
-    private Data? m_Data;
+    private Data? _Data;
 
     public virtual Data? Data
     {
-        get => m_Data;
-        set => m_Data = value;
+        get => _Data;
+        set => _Data = value;
     }
 }

@@ -17,18 +17,18 @@ public class FileDataView : DataView
     [SceneField(Optional = true)]
     private Sprite? _fileIcon = null;
 
-    private FileData? m_Data;
+    private FileData? _Data;
 
     public override Data? Data
     {
-        get => m_Data;
+        get => _Data;
         set
         {
-            m_Data = value as FileData;
-            if (m_Data == null || _imageButtonView == null)
+            _Data = value as FileData;
+            if (_Data == null || _imageButtonView == null)
                 return;
-            _imageButtonView.Caption = m_Data.ParentElement ? ".." : m_Data.File.Name;
-            _imageButtonView.SetImage(m_Data.File.IsDirectory ? _folderIcon : _fileIcon, true);
+            _imageButtonView.Caption = _Data.ParentElement ? ".." : _Data.File.Name;
+            _imageButtonView.SetImage(_Data.File.IsDirectory ? _folderIcon : _fileIcon, true);
         }
     }
 }

@@ -10,16 +10,16 @@ public class PopupElementDataView : DataView
     [SceneField]
     private TextView? _textView = null;
 
-    private PopupElementData? m_Data;
+    private PopupElementData? _Data;
 
     public override Data? Data
     {
-        get => m_Data;
+        get => _Data;
         set
         {
             Trace.Assert(value is PopupElementData);
-            m_Data = (PopupElementData)value!;
-            _textView?.SetText(m_Data.Caption);
+            _Data = (PopupElementData)value!;
+            _textView?.SetText(_Data.Caption);
         }
     }
 }

@@ -7,15 +7,15 @@ namespace Brem.SceneBremLib;
 /// <summary>A cell that shows a number or a text payload in its UI text; other payloads leave the text alone.</summary>
 public class TextDataView : DataView
 {
-    private Data? m_Data;
-    private UiText? m_Text;
+    private Data? _Data;
+    private UiText? _Text;
 
     public override Data? Data
     {
-        get => m_Data;
+        get => _Data;
         set
         {
-            m_Data = value;
+            _Data = value;
             switch (value)
             {
                 case IntData i:
@@ -32,9 +32,9 @@ public class TextDataView : DataView
     {
         get
         {
-            if (m_Text == null || m_Text.IsDestroyed)
-                m_Text = GameObject.Get<UiText>() ?? throw new InvalidOperationException($"'{GameObject.Name}' has no UI text for its {nameof(TextDataView)}.");
-            return m_Text;
+            if (_Text == null || _Text.IsDestroyed)
+                _Text = GameObject.Get<UiText>() ?? throw new InvalidOperationException($"'{GameObject.Name}' has no UI text for its {nameof(TextDataView)}.");
+            return _Text;
         }
     }
 }

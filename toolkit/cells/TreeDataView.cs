@@ -19,19 +19,19 @@ public class TreeDataView : DataView
     [SceneField]
     private Sprite? _fileIcon = null;
 
-    private NodeData? m_Data;
+    private NodeData? _Data;
 
     public override Data? Data
     {
-        get => m_Data;
+        get => _Data;
         set
         {
-            m_Data = value as NodeData;
-            if (m_Data == null)
+            _Data = value as NodeData;
+            if (_Data == null)
                 return;
-            if ((m_Data.Node as DataNode)?.Data is TextData text)
+            if ((_Data.Node as DataNode)?.Data is TextData text)
                 _captionView?.SetText(text.Value);
-            _imageView?.SetImage(m_Data.Node is ILeaf ? _fileIcon : _folderIcon, true);
+            _imageView?.SetImage(_Data.Node is ILeaf ? _fileIcon : _folderIcon, true);
         }
     }
 }

@@ -7,15 +7,15 @@ namespace Brem.SceneBremLib;
 /// <summary>A rectangle view over a UI image, with its colour and picture.</summary>
 public class ImageGeomView : RectGeomView, IAlphaView
 {
-    private UiImage? m_Image;
+    private UiImage? _Image;
 
     protected UiImage UiImage
     {
         get
         {
-            if (m_Image == null || m_Image.IsDestroyed)
-                m_Image = GameObject.Get<UiImage>() ?? throw new InvalidOperationException($"'{GameObject.Name}' has no UI image for its {GetType().Name}.");
-            return m_Image;
+            if (_Image == null || _Image.IsDestroyed)
+                _Image = GameObject.Get<UiImage>() ?? throw new InvalidOperationException($"'{GameObject.Name}' has no UI image for its {GetType().Name}.");
+            return _Image;
         }
     }
 

@@ -11,15 +11,15 @@ namespace Brem.SceneBremLib;
 /// </summary>
 public class RectGeomView : GeomView
 {
-    private UiRect? m_Rect;
+    private UiRect? _Rect;
 
     protected UiRect RectTransform
     {
         get
         {
-            if (m_Rect == null || m_Rect.IsDestroyed)
-                m_Rect = GameObject.Rect ?? throw new InvalidOperationException($"'{GameObject.Name}' has no UI rectangle for its {GetType().Name}.");
-            return m_Rect;
+            if (_Rect == null || _Rect.IsDestroyed)
+                _Rect = GameObject.Rect ?? throw new InvalidOperationException($"'{GameObject.Name}' has no UI rectangle for its {GetType().Name}.");
+            return _Rect;
         }
     }
 

@@ -6,19 +6,19 @@ namespace Brem.SceneBremLib;
 /// <summary>A geometry of six stored points with no relation between them and no size.</summary>
 public class RootGeomView : GeomView
 {
-    private Vector2 m_BottomLeft;
-    private Vector2 m_BottomRight;
-    private Vector2 m_TopLeft;
-    private Vector2 m_TopRight;
-    private Vector2 m_Center;
-    private Vector2 m_LocalCenter;
+    private Vector2 _BottomLeft;
+    private Vector2 _BottomRight;
+    private Vector2 _TopLeft;
+    private Vector2 _TopRight;
+    private Vector2 _Center;
+    private Vector2 _LocalCenter;
 
-    public override Vector2 BottomLeft { get => m_BottomLeft; set => m_BottomLeft = value; }
-    public override Vector2 BottomRight { get => m_BottomRight; set => m_BottomRight = value; }
-    public override Vector2 TopLeft { get => m_TopLeft; set => m_TopLeft = value; }
-    public override Vector2 TopRight { get => m_TopRight; set => m_TopRight = value; }
-    public override Vector2 Center { get => m_Center; set => m_Center = value; }
-    public override Vector2 LocalCenter { get => m_LocalCenter; set => m_LocalCenter = value; }
+    public override Vector2 BottomLeft { get => _BottomLeft; set => _BottomLeft = value; }
+    public override Vector2 BottomRight { get => _BottomRight; set => _BottomRight = value; }
+    public override Vector2 TopLeft { get => _TopLeft; set => _TopLeft = value; }
+    public override Vector2 TopRight { get => _TopRight; set => _TopRight = value; }
+    public override Vector2 Center { get => _Center; set => _Center = value; }
+    public override Vector2 LocalCenter { get => _LocalCenter; set => _LocalCenter = value; }
 
     protected override Rect GetSize() => new(0f, 0f);
 

@@ -13,16 +13,16 @@ namespace Brem.SceneBremLib;
 /// </summary>
 public class SpriteGeomView : GeomView, IAlphaView
 {
-    private SpriteVisual? m_Renderer;
-    private Rect? m_SetSize;
+    private SpriteVisual? _Renderer;
+    private Rect? _SetSize;
 
     protected SpriteVisual? SpriteRenderer
     {
         get
         {
-            if (m_Renderer == null || m_Renderer.IsDestroyed)
-                m_Renderer = GameObject.Get<SpriteVisual>();
-            return m_Renderer;
+            if (_Renderer == null || _Renderer.IsDestroyed)
+                _Renderer = GameObject.Get<SpriteVisual>();
+            return _Renderer;
         }
     }
 
@@ -113,7 +113,7 @@ public class SpriteGeomView : GeomView, IAlphaView
 
     protected override Rect GetSize()
     {
-        if (m_SetSize is { } set)
+        if (_SetSize is { } set)
             return set;
         var sprite = SpriteRenderer?.Sprite;
         return sprite == null ? new Rect(0f, 0f) : new Rect(sprite.PixelRect.Width, sprite.PixelRect.Height);
@@ -129,7 +129,7 @@ public class SpriteGeomView : GeomView, IAlphaView
         float sw = sprite?.PixelRect.Width ?? 0f;
         float sh = sprite?.PixelRect.Height ?? 0f;
         Transform.LocalScale = new Vector3(AxisScale(rect.Width, sw), AxisScale(rect.Height, sh), 1f);
-        m_SetSize = rect;
+        _SetSize = rect;
     }
 
     // A sprite without pixels (or no sprite at all) keeps scale 1 instead of dividing by 0.

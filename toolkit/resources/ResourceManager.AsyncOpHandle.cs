@@ -11,7 +11,7 @@ public sealed partial class ResourceManager
     {
         public delegate void Action(AsyncOpHandle sender);
 
-        private bool m_IsFinished;
+        private bool _IsFinished;
 
         public event Action? Finished;
 
@@ -34,12 +34,12 @@ public sealed partial class ResourceManager
 
         public bool IsFinished
         {
-            get => m_IsFinished;
+            get => _IsFinished;
             set
             {
-                if (m_IsFinished == value)
+                if (_IsFinished == value)
                     return;
-                m_IsFinished = value;
+                _IsFinished = value;
                 if (value)
                     Finished?.Invoke(this);
             }

@@ -11,24 +11,24 @@ public sealed partial class ResourceManager
     /// </summary>
     private sealed class LoadKind<TResult, TAsset> where TResult : class where TAsset : class
     {
-        private readonly AssetCatalog m_Catalog;
-        private readonly Dictionary<string, TAsset> m_Cache;
-        private readonly Dictionary<CatalogRequest<TResult>, AsyncOpHandle> m_InFlight;
-        private readonly Func<AssetCatalog, IReadOnlyList<string>, CatalogRequest<TResult>> m_Request;
-        private readonly Func<TResult?, TAsset?> m_Take;
-        private readonly Dictionary<string, AsyncOpHandle> m_Waiting = new(StringComparer.Ordinal);
-        private readonly Action<CatalogRequest<TResult>> m_OnCompleted;
+        private readonly AssetCatalog _Catalog;
+        private readonly Dictionary<string, TAsset> _Cache;
+        private readonly Dictionary<CatalogRequest<TResult>, AsyncOpHandle> _InFlight;
+        private readonly Func<AssetCatalog, IReadOnlyList<string>, CatalogRequest<TResult>> _Request;
+        private readonly Func<TResult?, TAsset?> _Take;
+        private readonly Dictionary<string, AsyncOpHandle> _Waiting = new(StringComparer.Ordinal);
+        private readonly Action<CatalogRequest<TResult>> _OnCompleted;
 
         public LoadKind(AssetCatalog catalog, Dictionary<string, TAsset> cache,
             Dictionary<CatalogRequest<TResult>, AsyncOpHandle> inFlight,
             Func<AssetCatalog, IReadOnlyList<string>, CatalogRequest<TResult>> request, Func<TResult?, TAsset?> take)
         {
-            m_Catalog = catalog;
-            m_Cache = cache;
-            m_InFlight = inFlight;
-            m_Request = request;
-            m_Take = take;
-            m_OnCompleted = OnCompleted;
+            _Catalog = catalog;
+            _Cache = cache;
+            _InFlight = inFlight;
+            _Request = request;
+            _Take = take;
+            _OnCompleted = OnCompleted;
         }
 
         /// <summary>
@@ -37,13 +37,13 @@ public sealed partial class ResourceManager
         /// </summary>
         public AsyncOpHandle Load(string key, IReadOnlyList<string> keys, Action<AsyncOpHandle> retry)
         {
-            if (m_Cache.TryGetValue(key, out var cached))
+            if (_Cache.TryGetValue(key, out var cached))
                 return new AsyncOpHandle { Name = key, Object = cached, IsFinished = true };
-            if (m_Waiting.TryGetValue(key, out var first))
+            if (_Waiting.TryGetValue(key, out var first))
                 return Join(first);
             var handle = new AsyncOpHandle { Name = key, RequestKeys = keys, Retry = retry };
-            m_Waiting[key] = handle;
-            handle.Finished += h => m_Waiting.Remove(h.Name);
+            _Waiting[key] = handle;
+            handle.Finished += h => _Waiting.Remove(h.Name);
             Issue(handle, keys);
             return handle;
         }
@@ -51,30 +51,30 @@ public sealed partial class ResourceManager
         /// <summary>Asks the catalog for <paramref name="keys"/> on behalf of a handle that is not finished yet.</summary>
         public void Issue(AsyncOpHandle handle, IReadOnlyList<string> keys)
         {
-            var request = m_Request(m_Catalog, keys);
-            if (request.IsDone && request.Status == RequestStatus.Succeeded && m_Take(request.Result) is { } asset)
+            var request = _Request(_Catalog, keys);
+            if (request.IsDone && request.Status == RequestStatus.Succeeded && _Take(request.Result) is { } asset)
             {
                 Finish(handle, asset);
                 return;
             }
             // Anything else, a request that is done at once but unusable included, is settled in a later
             // completion phase, so a retry never runs inside the call that issued it.
-            m_InFlight[request] = handle;
-            request.Completed += m_OnCompleted;
+            _InFlight[request] = handle;
+            request.Completed += _OnCompleted;
         }
 
         private void OnCompleted(CatalogRequest<TResult> request)
         {
-            if (!m_InFlight.Remove(request, out var handle))
+            if (!_InFlight.Remove(request, out var handle))
                 return;
-            if (request.Status != RequestStatus.Failed && m_Take(request.Result) is { } asset)
+            if (request.Status != RequestStatus.Failed && _Take(request.Result) is { } asset)
             {
                 Finish(handle, asset);
                 return;
             }
             if (++handle.Tries >= AsyncOpHandle.MaxTries)
             {
-                m_Catalog.Release(request);
+                _Catalog.Release(request);
                 handle.Error = request.Error ?? "the asset is not of the kind asked for";
                 handle.Failed = true;
                 handle.IsFinished = true;
@@ -82,14 +82,14 @@ public sealed partial class ResourceManager
             }
             // The retry goes out before the failed request is given back.
             handle.Retry?.Invoke(handle);
-            m_Catalog.Release(request);
+            _Catalog.Release(request);
         }
 
         private void Finish(AsyncOpHandle handle, TAsset asset)
         {
             // Another manager may have cached this key meanwhile; the first asset stays.
-            if (!m_Cache.TryAdd(handle.Name, asset))
-                asset = m_Cache[handle.Name];
+            if (!_Cache.TryAdd(handle.Name, asset))
+                asset = _Cache[handle.Name];
             handle.Object = asset;
             handle.IsFinished = true;
         }

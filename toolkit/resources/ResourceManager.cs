@@ -26,7 +26,7 @@ public sealed partial class ResourceManager
 
     private readonly string _initString;
     private readonly string _platform;
-    private readonly BuiltIns m_BuiltIns;
+    private readonly BuiltIns _BuiltIns;
 
     private readonly Dictionary<CatalogRequest<IReadOnlyList<Atlas>>, AsyncOpHandle> _asyncsSpriteAtlas = new();
     private readonly Dictionary<CatalogRequest<TextBlob>, AsyncOpHandle> _asyncsConfigs = new();
@@ -36,14 +36,14 @@ public sealed partial class ResourceManager
     private readonly Dictionary<CatalogRequest<IReadOnlyList<object>>, AsyncOpHandle> _asyncsData = new();
     private readonly Dictionary<CatalogRequest<SoundClip>, AsyncOpHandle> _asyncsAudioClips = new();
 
-    private readonly LoadKind<IReadOnlyList<Atlas>, Atlas> m_Atlases;
+    private readonly LoadKind<IReadOnlyList<Atlas>, Atlas> _Atlases;
     private readonly LoadKind<IReadOnlyList<Sprite>, Sprite> m_Sprites;
-    private readonly LoadKind<IReadOnlyList<Sprite>, IReadOnlyList<Sprite>> m_SpriteGroups;
-    private readonly LoadKind<IReadOnlyList<TextBlob>, TextBlob> m_Texts;
-    private readonly LoadKind<IReadOnlyList<TextBlob>, TextBlob> m_GameSupportData;
-    private readonly LoadKind<TextBlob, TextBlob> m_Configs;
-    private readonly LoadKind<SoundClip, SoundClip> m_AudioClips;
-    private readonly LoadKind<IReadOnlyList<object>, IReadOnlyList<object>> m_DataGroups;
+    private readonly LoadKind<IReadOnlyList<Sprite>, IReadOnlyList<Sprite>> _SpriteGroups;
+    private readonly LoadKind<IReadOnlyList<TextBlob>, TextBlob> _Texts;
+    private readonly LoadKind<IReadOnlyList<TextBlob>, TextBlob> _GameSupportData;
+    private readonly LoadKind<TextBlob, TextBlob> _Configs;
+    private readonly LoadKind<SoundClip, SoundClip> _AudioClips;
+    private readonly LoadKind<IReadOnlyList<object>, IReadOnlyList<object>> _DataGroups;
 
     /// <param name="initString">The resolution class ("2x" or "4x"), the second key of resolution-bound loads.</param>
     /// <param name="platform">The platform name, the second key of every support-data load.</param>
@@ -53,23 +53,23 @@ public sealed partial class ResourceManager
         ArgumentNullException.ThrowIfNull(services);
         _initString = initString ?? string.Empty;
         _platform = platform ?? string.Empty;
-        m_BuiltIns = services.BuiltIns;
+        _BuiltIns = services.BuiltIns;
         var catalog = services.Catalog;
-        m_Atlases = new(catalog, _spriteAtlases, _asyncsSpriteAtlas, (c, k) => c.LoadList<Atlas>(k), First);
+        _Atlases = new(catalog, _spriteAtlases, _asyncsSpriteAtlas, (c, k) => c.LoadList<Atlas>(k), First);
         m_Sprites = new(catalog, _sprites, _asyncsSprites, (c, k) => c.LoadList<Sprite>(k), First);
-        m_SpriteGroups = new(catalog, _spritesGroup, _asyncsSprites, (c, k) => c.LoadList<Sprite>(k), Whole);
-        m_Texts = new(catalog, _texts, _asyncsTextsConfigs, (c, k) => c.LoadList<TextBlob>(k), First);
-        m_GameSupportData = new(catalog, _gameSupportData, _asyncGameSupportData, (c, k) => c.LoadList<TextBlob>(k), First);
-        m_Configs = new(catalog, _configs, _asyncsConfigs, (c, k) => c.LoadOne<TextBlob>(k[0]), Itself);
-        m_AudioClips = new(catalog, _audioClips, _asyncsAudioClips, (c, k) => c.LoadOne<SoundClip>(k[0]), Itself);
-        m_DataGroups = new(catalog, _dataGroup, _asyncsData, (c, k) => c.LoadList<object>(k), Whole);
+        _SpriteGroups = new(catalog, _spritesGroup, _asyncsSprites, (c, k) => c.LoadList<Sprite>(k), Whole);
+        _Texts = new(catalog, _texts, _asyncsTextsConfigs, (c, k) => c.LoadList<TextBlob>(k), First);
+        _GameSupportData = new(catalog, _gameSupportData, _asyncGameSupportData, (c, k) => c.LoadList<TextBlob>(k), First);
+        _Configs = new(catalog, _configs, _asyncsConfigs, (c, k) => c.LoadOne<TextBlob>(k[0]), Itself);
+        _AudioClips = new(catalog, _audioClips, _asyncsAudioClips, (c, k) => c.LoadOne<SoundClip>(k[0]), Itself);
+        _DataGroups = new(catalog, _dataGroup, _asyncsData, (c, k) => c.LoadList<object>(k), Whole);
     }
 
     public AsyncOpHandle LoadSpriteAtlas(string name, bool useInitString) =>
-        m_Atlases.Load(name, useInitString ? [name, _initString] : [name], h => m_Atlases.Issue(h, [h.Name, _initString]));
+        _Atlases.Load(name, useInitString ? [name, _initString] : [name], h => _Atlases.Issue(h, [h.Name, _initString]));
 
     public AsyncOpHandle LoadSpriteAtlas(string name, string label) =>
-        m_Atlases.Load(Key(name, label), [name, label], RetrySameKeys(m_Atlases));
+        _Atlases.Load(Key(name, label), [name, label], RetrySameKeys(_Atlases));
 
     public AsyncOpHandle LoadSprite(string name, bool useInitString) =>
         m_Sprites.Load(name, useInitString ? [name, _initString] : [name], h => m_Sprites.Issue(h, [h.Name, _initString]));
@@ -78,19 +78,19 @@ public sealed partial class ResourceManager
         m_Sprites.Load(Key(name, label), [name, label], RetrySameKeys(m_Sprites));
 
     public AsyncOpHandle LoadText(string name) =>
-        m_Texts.Load(name, [name], h => m_Texts.Issue(h, [h.Name]));
+        _Texts.Load(name, [name], h => _Texts.Issue(h, [h.Name]));
 
     public AsyncOpHandle LoadText(string name, string label) =>
-        m_Texts.Load(Key(name, label), [name, label], RetrySameKeys(m_Texts));
+        _Texts.Load(Key(name, label), [name, label], RetrySameKeys(_Texts));
 
     public AsyncOpHandle LoadGameSupportData(string name) =>
-        m_GameSupportData.Load(name, [name, _platform], h => m_GameSupportData.Issue(h, [h.Name, _platform]));
+        _GameSupportData.Load(name, [name, _platform], h => _GameSupportData.Issue(h, [h.Name, _platform]));
 
     public AsyncOpHandle LoadConfig(string name) =>
-        m_Configs.Load(name, [name], h => m_Configs.Issue(h, [h.Name]));
+        _Configs.Load(name, [name], h => _Configs.Issue(h, [h.Name]));
 
     public AsyncOpHandle LoadAudioClip(string name) =>
-        m_AudioClips.Load(name, [name], h => m_AudioClips.Issue(h, [h.Name]));
+        _AudioClips.Load(name, [name], h => _AudioClips.Issue(h, [h.Name]));
 
     /// <summary>
     /// Every sprite with that label. A failed request continues as a data-group load of the label and
@@ -99,19 +99,19 @@ public sealed partial class ResourceManager
     public AsyncOpHandle LoadSprites(string? label)
     {
         var key = label ?? string.Empty;
-        return m_SpriteGroups.Load(key, [key], h => m_DataGroups.Issue(h, [h.Name, _initString]));
+        return _SpriteGroups.Load(key, [key], h => _DataGroups.Issue(h, [h.Name, _initString]));
     }
 
     public AsyncOpHandle LoadData(string? label)
     {
         var key = label ?? string.Empty;
-        return m_DataGroups.Load(key, [key], h => m_DataGroups.Issue(h, [h.Name, _initString]));
+        return _DataGroups.Load(key, [key], h => _DataGroups.Issue(h, [h.Name, _initString]));
     }
 
     /// <summary>Loads an atlas from the built-in resources and caches it under <paramref name="name"/>, which must be new.</summary>
     public void LoadSpriteAtlasFromSrc(string name, string path)
     {
-        _spriteAtlases.Add(name, m_BuiltIns.LoadAtlas(path));
+        _spriteAtlases.Add(name, _BuiltIns.LoadAtlas(path));
     }
 
     /// <summary>Loads a sprite from the built-in resources unless one is cached under <paramref name="name"/>.</summary>

@@ -7,7 +7,7 @@ public class InputTextView : View
 {
     public delegate void Action(InputTextView inputTextView);
 
-    private UiTextField? m_Field;
+    private UiTextField? _Field;
 
     public event Action? ValueChanged;
     public event Action? EditEnded;
@@ -24,9 +24,9 @@ public class InputTextView : View
     {
         get
         {
-            if (m_Field == null || m_Field.IsDestroyed)
-                m_Field = GameObject.Get<UiTextField>() ?? throw new InvalidOperationException($"'{GameObject.Name}' has no text input field for its {nameof(InputTextView)}.");
-            return m_Field;
+            if (_Field == null || _Field.IsDestroyed)
+                _Field = GameObject.Get<UiTextField>() ?? throw new InvalidOperationException($"'{GameObject.Name}' has no text input field for its {nameof(InputTextView)}.");
+            return _Field;
         }
     }
 

@@ -6,15 +6,15 @@ namespace Brem.SceneBremLib;
 /// <summary>A view over a UI text.</summary>
 public class TextView : View
 {
-    private UiText? m_Text;
+    private UiText? _Text;
 
     protected UiText UiText
     {
         get
         {
-            if (m_Text == null || m_Text.IsDestroyed)
-                m_Text = GameObject.Get<UiText>() ?? throw new InvalidOperationException($"'{GameObject.Name}' has no UI text for its {GetType().Name}.");
-            return m_Text;
+            if (_Text == null || _Text.IsDestroyed)
+                _Text = GameObject.Get<UiText>() ?? throw new InvalidOperationException($"'{GameObject.Name}' has no UI text for its {GetType().Name}.");
+            return _Text;
         }
     }
 

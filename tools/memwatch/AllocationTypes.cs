@@ -5,13 +5,13 @@ namespace MemWatch;
 /// <summary>Counts the runtime's allocation samples (one about every 100 KB allocated) by the type allocated.</summary>
 internal sealed class AllocationTypes : EventListener
 {
-    private readonly Dictionary<string, int> m_Counts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _Counts = new(StringComparer.Ordinal);
 
     /// <summary>The most sampled types so far, most first.</summary>
     public IReadOnlyList<(string Type, int Samples)> Top(int n)
     {
-        lock (m_Counts)
-            return m_Counts.OrderByDescending(p => p.Value).Take(n).Select(p => (p.Key, p.Value)).ToArray();
+        lock (_Counts)
+            return _Counts.OrderByDescending(p => p.Value).Take(n).Select(p => (p.Key, p.Value)).ToArray();
     }
 
     protected override void OnEventSourceCreated(EventSource source)
@@ -26,7 +26,7 @@ internal sealed class AllocationTypes : EventListener
             return;
         var at = e.PayloadNames.IndexOf("TypeName");
         var name = at >= 0 ? e.Payload?[at]?.ToString() ?? "?" : "?";
-        lock (m_Counts)
-            m_Counts[name] = m_Counts.GetValueOrDefault(name) + 1;
+        lock (_Counts)
+            _Counts[name] = _Counts.GetValueOrDefault(name) + 1;
     }
 }

@@ -6,24 +6,24 @@ namespace WindowBench;
 /// <summary>A program the bench starts, with its output kept for reading its closing report.</summary>
 internal sealed class Child : IDisposable
 {
-    private readonly Process m_Process;
-    private readonly StringBuilder m_Output = new();
+    private readonly Process _Process;
+    private readonly StringBuilder _Output = new();
 
     private Child(Process process)
     {
-        m_Process = process;
+        _Process = process;
     }
 
-    public int Pid => m_Process.Id;
-    public bool Exited => m_Process.HasExited;
-    public int ExitCode => m_Process.ExitCode;
+    public int Pid => _Process.Id;
+    public bool Exited => _Process.HasExited;
+    public int ExitCode => _Process.ExitCode;
 
     public string Output
     {
         get
         {
-            lock (m_Output)
-                return m_Output.ToString();
+            lock (_Output)
+                return _Output.ToString();
         }
     }
 
@@ -45,28 +45,28 @@ internal sealed class Child : IDisposable
     /// <summary>Waits for the end, killing the program when it takes longer than the timeout.</summary>
     public bool WaitForExit(TimeSpan timeout)
     {
-        if (m_Process.WaitForExit(timeout))
+        if (_Process.WaitForExit(timeout))
         {
-            m_Process.WaitForExit();
+            _Process.WaitForExit();
             return true;
         }
-        m_Process.Kill(entireProcessTree: true);
-        m_Process.WaitForExit();
+        _Process.Kill(entireProcessTree: true);
+        _Process.WaitForExit();
         return false;
     }
 
     public void Dispose()
     {
-        if (!m_Process.HasExited)
+        if (!_Process.HasExited)
             WaitForExit(TimeSpan.Zero);
-        m_Process.Dispose();
+        _Process.Dispose();
     }
 
     private void Keep(string? line)
     {
         if (line == null)
             return;
-        lock (m_Output)
-            m_Output.AppendLine(line);
+        lock (_Output)
+            _Output.AppendLine(line);
     }
 }

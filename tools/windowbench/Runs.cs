@@ -23,11 +23,11 @@ internal sealed partial class Runs : IDisposable
     private static readonly TimeSpan s_BetweenClicks = TimeSpan.FromMilliseconds(600);
     private static readonly TimeSpan s_GameSettle = TimeSpan.FromSeconds(3);
 
-    private readonly BenchOptions m_Options;
-    private readonly string m_Self = Environment.ProcessPath ?? throw new InvalidOperationException("no path to the bench itself");
-    private readonly string m_Prefs = Path.Combine(Path.GetTempPath(), $"windowbench-{Environment.ProcessId}");
+    private readonly BenchOptions _Options;
+    private readonly string _Self = Environment.ProcessPath ?? throw new InvalidOperationException("no path to the bench itself");
+    private readonly string _Prefs = Path.Combine(Path.GetTempPath(), $"windowbench-{Environment.ProcessId}");
 
-    private readonly FakeInput m_Input;
+    private readonly FakeInput _Input;
 
     /// <summary>
     /// Keeps its connection to the display open throughout: a server whose last client leaves resets
@@ -35,9 +35,9 @@ internal sealed partial class Runs : IDisposable
     /// </summary>
     public Runs(BenchOptions options)
     {
-        m_Options = options;
-        m_Input = FakeInput.TryOpen() ?? throw new InvalidOperationException("no XTEST connection to the display (Debian package libxtst6)");
-        Directory.CreateDirectory(m_Prefs);
+        _Options = options;
+        _Input = FakeInput.TryOpen() ?? throw new InvalidOperationException("no XTEST connection to the display (Debian package libxtst6)");
+        Directory.CreateDirectory(_Prefs);
     }
 
     /// <summary>Median seconds from starting each program to its exit after the first menu frame, alternating which goes first.</summary>
@@ -48,7 +48,7 @@ internal sealed partial class Runs : IDisposable
         // One start of each first, not counted: it brings the files into the page cache for both alike.
         TimeStart(GameStart);
         TimeStart(BareStart);
-        for (int i = 0; i < m_Options.Starts; i++)
+        for (int i = 0; i < _Options.Starts; i++)
         {
             if (i % 2 == 0)
             {
@@ -73,8 +73,8 @@ internal sealed partial class Runs : IDisposable
         {
             [Screen.Bare] = new(), [Screen.Menu] = new(), [Screen.Game] = new(),
         };
-        var input = m_Input;
-        for (int round = 0; round < m_Options.Rounds; round++)
+        var input = _Input;
+        for (int round = 0; round < _Options.Rounds; round++)
             foreach (var screen in new[] { Screen.Bare, Screen.Menu, Screen.Game })
             {
                 var sample = Sample(screen, input);
@@ -88,8 +88,8 @@ internal sealed partial class Runs : IDisposable
     private (double Ms, double Fps) Sample(Screen screen, FakeInput input)
     {
         using var child = screen == Screen.Bare
-            ? Child.Start(m_Self, "--bare-clearing")
-            : Child.Start(m_Options.App, "--prefs", FreshPrefs(), "--frame-stats");
+            ? Child.Start(_Self, "--bare-clearing")
+            : Child.Start(_Options.App, "--prefs", FreshPrefs(), "--frame-stats");
         input.MoveTo(640, 700);
         Thread.Sleep(s_MenuSettle);
         if (screen == Screen.Game)
@@ -110,7 +110,7 @@ internal sealed partial class Runs : IDisposable
             throw new InvalidOperationException($"{screen} ended early:\n{child.Output}");
         double cpu0 = ProcessCpu.Seconds(child.Pid);
         var watch = Stopwatch.StartNew();
-        Thread.Sleep(TimeSpan.FromSeconds(m_Options.Seconds));
+        Thread.Sleep(TimeSpan.FromSeconds(_Options.Seconds));
         double cpu1 = ProcessCpu.Seconds(child.Pid);
         double elapsed = watch.Elapsed.TotalSeconds;
         input.RequestClose();
@@ -123,9 +123,9 @@ internal sealed partial class Runs : IDisposable
         return ((cpu1 - cpu0) * 1000.0 / (rate * elapsed), rate);
     }
 
-    private Child GameStart() => Child.Start(m_Options.App, "--frames", "2", "--prefs", FreshPrefs());
+    private Child GameStart() => Child.Start(_Options.App, "--frames", "2", "--prefs", FreshPrefs());
 
-    private Child BareStart() => Child.Start(m_Self, "--bare-one-frame");
+    private Child BareStart() => Child.Start(_Self, "--bare-one-frame");
 
     /// <summary>Starts that died of a signal and were started again; reported, since they are the game's fault too.</summary>
     public int CrashedStarts { get; private set; }
@@ -156,13 +156,13 @@ internal sealed partial class Runs : IDisposable
 
     public void Dispose()
     {
-        m_Input.Dispose();
-        Directory.Delete(m_Prefs, recursive: true);
+        _Input.Dispose();
+        Directory.Delete(_Prefs, recursive: true);
     }
 
     private string FreshPrefs()
     {
-        var path = Path.Combine(m_Prefs, "prefs.json");
+        var path = Path.Combine(_Prefs, "prefs.json");
         File.Delete(path);
         return path;
     }

@@ -6,7 +6,7 @@ public class FieldElement : IFieldElement
 {
     public delegate void Action(FieldElement element);
 
-    private Data? m_ElementData;
+    private Data? _ElementData;
 
     public FieldElement(Data? data)
     {
@@ -18,10 +18,10 @@ public class FieldElement : IFieldElement
     /// <summary>Every set is reported, an equal payload included.</summary>
     public Data? ElementData
     {
-        get => m_ElementData;
+        get => _ElementData;
         set
         {
-            m_ElementData = value;
+            _ElementData = value;
             ElementDataSet?.Invoke(this);
         }
     }

@@ -7,8 +7,8 @@ public class GroupFieldElement : IFieldElement
 {
     public delegate void Action(GroupFieldElement group);
 
-    private readonly List<IFieldElement> m_FieldElements = new();
-    private Data? m_ElementData;
+    private readonly List<IFieldElement> _FieldElements = new();
+    private Data? _ElementData;
 
     public GroupFieldElement(Data? data)
     {
@@ -17,28 +17,28 @@ public class GroupFieldElement : IFieldElement
 
     public GroupFieldElement(IFieldElement[] fieldElements, Data? data)
     {
-        m_FieldElements.AddRange(fieldElements);
+        _FieldElements.AddRange(fieldElements);
         ElementData = data;
     }
 
     public event Action? ElementDataSet;
 
-    public IReadOnlyList<IFieldElement> FieldElements => m_FieldElements;
+    public IReadOnlyList<IFieldElement> FieldElements => _FieldElements;
 
     /// <summary>Every set is reported, an equal payload included.</summary>
     public Data? ElementData
     {
-        get => m_ElementData;
+        get => _ElementData;
         set
         {
-            m_ElementData = value;
+            _ElementData = value;
             ElementDataSet?.Invoke(this);
         }
     }
 
-    public void AddElement(IFieldElement fieldElement) => m_FieldElements.Add(fieldElement);
+    public void AddElement(IFieldElement fieldElement) => _FieldElements.Add(fieldElement);
 
-    public void RemoveElement(IFieldElement fieldElement) => m_FieldElements.Remove(fieldElement);
+    public void RemoveElement(IFieldElement fieldElement) => _FieldElements.Remove(fieldElement);
 
     public virtual MementoBase? GetMemento() => null;
 

@@ -3,7 +3,7 @@ namespace Brem.BremLib;
 /// <summary>Keeps each request's load state from a manager's reports; states only move forward.</summary>
 public class LoadStateController : ILoadStateController
 {
-    private readonly Dictionary<LoadObject, LoadState> m_States = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<LoadObject, LoadState> _States = new(ReferenceEqualityComparer.Instance);
 
     public LoadStateController(ILoadManager loadManager)
     {
@@ -14,19 +14,19 @@ public class LoadStateController : ILoadStateController
     public event LoadStateControllerObjectAction? LoadObjectStateChanged;
 
     public LoadState GetState(LoadObject loadObject) =>
-        m_States.TryGetValue(loadObject, out LoadState state) ? state : LoadState.NotLoaded;
+        _States.TryGetValue(loadObject, out LoadState state) ? state : LoadState.NotLoaded;
 
     private void OnStartLoad(ILoadManager loadManager, LoadObject loadObject)
     {
-        Trace.Assert(!m_States.TryGetValue(loadObject, out LoadState state) || state == LoadState.NotLoaded);
-        m_States[loadObject] = LoadState.Loading;
+        Trace.Assert(!_States.TryGetValue(loadObject, out LoadState state) || state == LoadState.NotLoaded);
+        _States[loadObject] = LoadState.Loading;
         LoadObjectStateChanged?.Invoke(this, loadObject);
     }
 
     private void OnFinishLoad(ILoadManager loadManager, LoadObject loadObject)
     {
-        Trace.Assert(m_States.TryGetValue(loadObject, out LoadState state) && state != LoadState.Loaded);
-        m_States[loadObject] = LoadState.Loaded;
+        Trace.Assert(_States.TryGetValue(loadObject, out LoadState state) && state != LoadState.Loaded);
+        _States[loadObject] = LoadState.Loaded;
         LoadObjectStateChanged?.Invoke(this, loadObject);
     }
 }

@@ -10,7 +10,7 @@ public abstract class Curve
 
     protected readonly List<float> _lengths = new();
     protected readonly List<float> _deltas = new();
-    private bool m_Closed;
+    private bool _Closed;
 
     protected Curve(PointsSet<Point2D> pointSet)
     {
@@ -25,11 +25,11 @@ public abstract class Curve
 
     public bool Closed
     {
-        get => m_Closed;
+        get => _Closed;
         set
         {
-            if (value == m_Closed) return;
-            m_Closed = value;
+            if (value == _Closed) return;
+            _Closed = value;
             ClosedRecalc();
             ClosedChanged?.Invoke(this);
         }

@@ -2,21 +2,21 @@ namespace Brem.BremLib.Curve;
 
 public class Point3D : Point
 {
-    private Vector3 m_Position;
+    private Vector3 _Position;
 
     public Point3D(Vector3 position)
     {
-        m_Position = position;
+        _Position = position;
     }
 
     /// <summary>A value equal to the current one within the vector's epsilon is ignored.</summary>
     public Vector3 Position
     {
-        get => m_Position;
+        get => _Position;
         set
         {
-            if (value == m_Position) return;
-            m_Position = value;
+            if (value == _Position) return;
+            _Position = value;
             FireChanged();
         }
     }

@@ -3,20 +3,20 @@ namespace Brem.BremLib.StructData.Graph;
 /// <summary>An undirected graph of payload nodes held as adjacency lists in insertion order.</summary>
 public class DataGraph : IGraph
 {
-    private readonly INodeFactory m_NodeFactory;
-    private readonly Dictionary<INode, List<INode>> m_Adjacency = new(ReferenceEqualityComparer.Instance);
+    private readonly INodeFactory _NodeFactory;
+    private readonly Dictionary<INode, List<INode>> _Adjacency = new(ReferenceEqualityComparer.Instance);
 
     public DataGraph(INodeFactory nodeFactory)
     {
-        m_NodeFactory = nodeFactory;
+        _NodeFactory = nodeFactory;
     }
 
-    public virtual int TotalNodes => m_Adjacency.Count;
+    public virtual int TotalNodes => _Adjacency.Count;
 
     public virtual INode CreateNode(Brem.BremLib.Data? data, INode[]? connectedNodes)
     {
-        INode node = m_NodeFactory.RequestNode(data);
-        m_Adjacency.Add(node, new List<INode>());
+        INode node = _NodeFactory.RequestNode(data);
+        _Adjacency.Add(node, new List<INode>());
         if (connectedNodes != null) Connect(node, connectedNodes);
         return node;
     }
@@ -27,20 +27,20 @@ public class DataGraph : IGraph
     /// </summary>
     public virtual void RemoveNode(INode node)
     {
-        if (m_Adjacency.Remove(node, out List<INode>? neighbours))
+        if (_Adjacency.Remove(node, out List<INode>? neighbours))
         {
             foreach (INode neighbour in neighbours)
-                if (m_Adjacency.TryGetValue(neighbour, out List<INode>? list)) list.Remove(node);
+                if (_Adjacency.TryGetValue(neighbour, out List<INode>? list)) list.Remove(node);
         }
-        m_NodeFactory.ReleaseNode(node);
+        _NodeFactory.ReleaseNode(node);
     }
 
     public virtual void Connect(INode node0, INode node1)
     {
-        Trace.Assert(m_Adjacency.ContainsKey(node0));
-        Trace.Assert(m_Adjacency.ContainsKey(node1));
-        List<INode> list0 = m_Adjacency[node0];
-        List<INode> list1 = m_Adjacency[node1];
+        Trace.Assert(_Adjacency.ContainsKey(node0));
+        Trace.Assert(_Adjacency.ContainsKey(node1));
+        List<INode> list0 = _Adjacency[node0];
+        List<INode> list1 = _Adjacency[node1];
         if (!list0.Contains(node1)) list0.Add(node1);
         if (!list1.Contains(node0)) list1.Add(node0);
     }
@@ -53,9 +53,9 @@ public class DataGraph : IGraph
 
     public virtual void Disconnect(INode node0, INode node1)
     {
-        Trace.Assert(m_Adjacency.ContainsKey(node0));
-        Trace.Assert(m_Adjacency.ContainsKey(node1));
-        m_Adjacency[node0].Remove(node1);
-        m_Adjacency[node1].Remove(node0);
+        Trace.Assert(_Adjacency.ContainsKey(node0));
+        Trace.Assert(_Adjacency.ContainsKey(node1));
+        _Adjacency[node0].Remove(node1);
+        _Adjacency[node1].Remove(node0);
     }
 }

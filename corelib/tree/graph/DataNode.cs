@@ -6,7 +6,7 @@ namespace Brem.BremLib.StructData.Graph;
 /// </summary>
 public class DataNode : INode
 {
-    private Brem.BremLib.Data? m_Data;
+    private Brem.BremLib.Data? _Data;
 
     public DataNode(Brem.BremLib.Data? data, INode[]? connectedNodes)
     {
@@ -19,11 +19,11 @@ public class DataNode : INode
     /// <summary>An equal payload keeps the current payload object.</summary>
     public Brem.BremLib.Data? Data
     {
-        get => m_Data;
+        get => _Data;
         set
         {
-            if (m_Data != null && m_Data.IsEqual(value)) return;
-            m_Data = value;
+            if (_Data != null && _Data.IsEqual(value)) return;
+            _Data = value;
         }
     }
 }

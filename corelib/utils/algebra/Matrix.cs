@@ -20,18 +20,18 @@ public class Matrix
         public override string ToString() => x + " " + y;
     }
 
-    protected float[,] m_Values;
+    protected float[,] _Values;
 
     public Matrix(int rows, int cols)
     {
-        m_Values = new float[rows, cols];
+        _Values = new float[rows, cols];
         Rows = rows;
         Cols = cols;
     }
 
     public Matrix(float[,] values)
     {
-        m_Values = values;
+        _Values = values;
         Rows = values.GetLength(0);
         Cols = values.GetLength(1);
     }
@@ -42,14 +42,14 @@ public class Matrix
 
     public float this[int i, int j]
     {
-        get => m_Values[i, j];
-        set => m_Values[i, j] = value;
+        get => _Values[i, j];
+        set => _Values[i, j] = value;
     }
 
     public float this[IntPair val]
     {
-        get => m_Values[val.x, val.y];
-        set => m_Values[val.x, val.y] = value;
+        get => _Values[val.x, val.y];
+        set => _Values[val.x, val.y] = value;
     }
 
     /// <summary>
@@ -58,7 +58,7 @@ public class Matrix
     /// </summary>
     public void SetValues(float[,] values)
     {
-        m_Values = values;
+        _Values = values;
         Rows = values.GetLength(0);
         Cols = values.GetLength(1);
     }
@@ -66,109 +66,109 @@ public class Matrix
     public float[] GetRow(int index)
     {
         var row = new float[Cols];
-        for (int j = 0; j < Cols; j++) row[j] = m_Values[index, j];
+        for (int j = 0; j < Cols; j++) row[j] = _Values[index, j];
         return row;
     }
 
     public float[] GetCol(int index)
     {
         var col = new float[Rows];
-        for (int i = 0; i < Rows; i++) col[i] = m_Values[i, index];
+        for (int i = 0; i < Rows; i++) col[i] = _Values[i, index];
         return col;
     }
 
-    public float[,] MakeValuesCopy() => (float[,])m_Values.Clone();
+    public float[,] MakeValuesCopy() => (float[,])_Values.Clone();
 
     public void ChangeRows(int first, int second)
     {
         for (int j = 0; j < Cols; j++)
-            (m_Values[first, j], m_Values[second, j]) = (m_Values[second, j], m_Values[first, j]);
+            (_Values[first, j], _Values[second, j]) = (_Values[second, j], _Values[first, j]);
     }
 
     public void MulRow(int rowIndex, float mul)
     {
-        for (int j = 0; j < Cols; j++) m_Values[rowIndex, j] *= mul;
+        for (int j = 0; j < Cols; j++) _Values[rowIndex, j] *= mul;
     }
 
     public void DivRow(int rowIndex, float div)
     {
-        for (int j = 0; j < Cols; j++) m_Values[rowIndex, j] /= div;
+        for (int j = 0; j < Cols; j++) _Values[rowIndex, j] /= div;
     }
 
     public void SubRow(int first, int second)
     {
-        for (int j = 0; j < Cols; j++) m_Values[first, j] -= m_Values[second, j];
+        for (int j = 0; j < Cols; j++) _Values[first, j] -= _Values[second, j];
     }
 
     public void SubMultipliedRow(int first, int second, float mul)
     {
-        for (int j = 0; j < Cols; j++) m_Values[first, j] -= m_Values[second, j] * mul;
+        for (int j = 0; j < Cols; j++) _Values[first, j] -= _Values[second, j] * mul;
     }
 
     public void SubDividedRow(int first, int second, float div)
     {
-        for (int j = 0; j < Cols; j++) m_Values[first, j] -= m_Values[second, j] / div;
+        for (int j = 0; j < Cols; j++) _Values[first, j] -= _Values[second, j] / div;
     }
 
     public void AddRow(int first, int second)
     {
-        for (int j = 0; j < Cols; j++) m_Values[first, j] += m_Values[second, j];
+        for (int j = 0; j < Cols; j++) _Values[first, j] += _Values[second, j];
     }
 
     public void AddMultipliedRow(int first, int second, float mul)
     {
-        for (int j = 0; j < Cols; j++) m_Values[first, j] += m_Values[second, j] * mul;
+        for (int j = 0; j < Cols; j++) _Values[first, j] += _Values[second, j] * mul;
     }
 
     public void AddDividedRow(int first, int second, float div)
     {
-        for (int j = 0; j < Cols; j++) m_Values[first, j] += m_Values[second, j] / div;
+        for (int j = 0; j < Cols; j++) _Values[first, j] += _Values[second, j] / div;
     }
 
     public void ChangeCols(int first, int second)
     {
         for (int i = 0; i < Rows; i++)
-            (m_Values[i, first], m_Values[i, second]) = (m_Values[i, second], m_Values[i, first]);
+            (_Values[i, first], _Values[i, second]) = (_Values[i, second], _Values[i, first]);
     }
 
     public void MulCol(int colIndex, float mul)
     {
-        for (int i = 0; i < Rows; i++) m_Values[i, colIndex] *= mul;
+        for (int i = 0; i < Rows; i++) _Values[i, colIndex] *= mul;
     }
 
     public void DivCol(int colIndex, float div)
     {
-        for (int i = 0; i < Rows; i++) m_Values[i, colIndex] /= div;
+        for (int i = 0; i < Rows; i++) _Values[i, colIndex] /= div;
     }
 
     public void SubCol(int first, int second)
     {
-        for (int i = 0; i < Rows; i++) m_Values[i, first] -= m_Values[i, second];
+        for (int i = 0; i < Rows; i++) _Values[i, first] -= _Values[i, second];
     }
 
     public void SubMultipliedCol(int first, int second, float mul)
     {
-        for (int i = 0; i < Rows; i++) m_Values[i, first] -= m_Values[i, second] * mul;
+        for (int i = 0; i < Rows; i++) _Values[i, first] -= _Values[i, second] * mul;
     }
 
     public void SubDividedCol(int first, int second, float div)
     {
-        for (int i = 0; i < Rows; i++) m_Values[i, first] -= m_Values[i, second] / div;
+        for (int i = 0; i < Rows; i++) _Values[i, first] -= _Values[i, second] / div;
     }
 
     public void AddCol(int first, int second)
     {
-        for (int i = 0; i < Rows; i++) m_Values[i, first] += m_Values[i, second];
+        for (int i = 0; i < Rows; i++) _Values[i, first] += _Values[i, second];
     }
 
     public void AddMultipliedCol(int first, int second, float mul)
     {
-        for (int i = 0; i < Rows; i++) m_Values[i, first] += m_Values[i, second] * mul;
+        for (int i = 0; i < Rows; i++) _Values[i, first] += _Values[i, second] * mul;
     }
 
     public void AddDividedCol(int first, int second, float div)
     {
-        for (int i = 0; i < Rows; i++) m_Values[i, first] += m_Values[i, second] / div;
+        for (int i = 0; i < Rows; i++) _Values[i, first] += _Values[i, second] / div;
     }
 
     /// <summary>Values separated by one blank; each row ends with an empty line.</summary>
@@ -179,7 +179,7 @@ public class Matrix
         {
             for (int j = 0; j < Cols; j++)
             {
-                text.Append(m_Values[i, j]);
+                text.Append(_Values[i, j]);
                 text.Append(j == Cols - 1 ? "\n\n" : " ");
             }
         }

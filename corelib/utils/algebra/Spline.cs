@@ -30,31 +30,31 @@ public class Spline
         { 0, 2, 0, 0 },
     };
 
-    private readonly List<Vector3> m_Points = new();
-    private readonly List<CubicPiece> m_Parts = new();
-    private readonly TextWriter? m_Output;
-    private SquareMatrix? m_Matrix;
+    private readonly List<Vector3> _Points = new();
+    private readonly List<CubicPiece> _Parts = new();
+    private readonly TextWriter? _Output;
+    private SquareMatrix? _Matrix;
 
     /// <param name="output">Where the systems and solutions are printed; standard output when none.</param>
     public Spline(TextWriter? output = null)
     {
-        m_Output = output;
+        _Output = output;
     }
 
-    public IReadOnlyList<Vector3> Points => m_Points;
+    public IReadOnlyList<Vector3> Points => _Points;
 
-    public IReadOnlyList<CubicPiece> Parts => m_Parts;
+    public IReadOnlyList<CubicPiece> Parts => _Parts;
 
     public void AddPoint(Vector3 point)
     {
-        m_Points.Add(point);
-        if (m_Points.Count == 3) AddFirstPieces();
-        else if (m_Points.Count > 3) AddNextPiece();
+        _Points.Add(point);
+        if (_Points.Count == 3) AddFirstPieces();
+        else if (_Points.Count > 3) AddNextPiece();
     }
 
     private void AddFirstPieces()
     {
-        float x0 = m_Points[0].x, x1 = m_Points[1].x, x2 = m_Points[2].x;
+        float x0 = _Points[0].x, x1 = _Points[1].x, x2 = _Points[2].x;
         var m = new SquareMatrix((float[,])s_FirstTemplate.Clone());
         SetCubicRow(m, 0, 0, x0);
         SetCubicRow(m, 1, 0, x1);
@@ -68,22 +68,22 @@ public class Spline
         m[5, 4] = -6 * x1;
         m[6, 0] = 6 * x0;
         m[7, 4] = 6 * x2;
-        var right = new Vector(new[] { m_Points[0].y, m_Points[1].y, m_Points[1].y, m_Points[2].y, 0f, 0f, 0f, 0f });
+        var right = new Vector(new[] { _Points[0].y, _Points[1].y, _Points[1].y, _Points[2].y, 0f, 0f, 0f, 0f });
 
-        TextWriter output = m_Output ?? Console.Out;
+        TextWriter output = _Output ?? Console.Out;
         output.WriteLine(m.ToString());
         output.WriteLine("==============");
         output.WriteLine(right.ToString());
-        m_Matrix = m;
+        _Matrix = m;
         JordanGauss.Solve(m, right, output);
-        m_Parts.Add(Piece(right, 0));
-        m_Parts.Add(Piece(right, 4));
+        _Parts.Add(Piece(right, 0));
+        _Parts.Add(Piece(right, 4));
     }
 
     private void AddNextPiece()
     {
-        Vector3 a = m_Points[^2], b = m_Points[^1];
-        CubicPiece last = m_Parts[^1];
+        Vector3 a = _Points[^2], b = _Points[^1];
+        CubicPiece last = _Parts[^1];
         float xa = a.x, xb = b.x;
         var m = new SquareMatrix((float[,])s_NextTemplate.Clone());
         SetCubicRow(m, 0, 0, xa);
@@ -98,9 +98,9 @@ public class Spline
             3 * last[0] * xa * xa + 2 * last[1] * xa + last[2],
             6 * last[0] * xa + 2 * last[1],
         });
-        m_Matrix = m;
-        JordanGauss.Solve(m, right, m_Output);
-        m_Parts.Add(Piece(right, 0));
+        _Matrix = m;
+        JordanGauss.Solve(m, right, _Output);
+        _Parts.Add(Piece(right, 0));
     }
 
     // Writes x³, x², x into a row whose constant 1 the template already holds.

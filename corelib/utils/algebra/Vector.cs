@@ -5,36 +5,36 @@ namespace Brem.BremLib.Algebra;
 /// <summary>A float column of the linear algebra; unrelated to the geometry vectors.</summary>
 public class Vector
 {
-    private readonly float[] m_Values;
+    private readonly float[] _Values;
 
     public Vector(float[] values)
     {
-        m_Values = values;
+        _Values = values;
     }
 
     public Vector(int size)
     {
-        m_Values = new float[size];
+        _Values = new float[size];
     }
 
-    public int Dimension => m_Values.Length;
+    public int Dimension => _Values.Length;
 
     public float this[int index]
     {
-        get => m_Values[index];
-        set => m_Values[index] = value;
+        get => _Values[index];
+        set => _Values[index] = value;
     }
 
     public void ChangeElements(int firstIndex, int secondIndex) =>
-        (m_Values[firstIndex], m_Values[secondIndex]) = (m_Values[secondIndex], m_Values[firstIndex]);
+        (_Values[firstIndex], _Values[secondIndex]) = (_Values[secondIndex], _Values[firstIndex]);
 
     public override string ToString()
     {
         var text = new StringBuilder();
-        for (int i = 0; i < m_Values.Length; i++)
+        for (int i = 0; i < _Values.Length; i++)
         {
-            text.Append(m_Values[i]);
-            text.Append(i == m_Values.Length - 1 ? "\n\n" : " ");
+            text.Append(_Values[i]);
+            text.Append(i == _Values.Length - 1 ? "\n\n" : " ");
         }
         return text.ToString();
     }

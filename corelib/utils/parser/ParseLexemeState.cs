@@ -6,30 +6,30 @@ public class ParseLexemeState : State
     public const string MSG_LEXEM = "msgid";
     public const int MSG_LEXEM_SIZE = 5;
 
-    private readonly PortableObjectParser m_Parser;
-    private string[] m_Lines = [];
-    private int m_Position;
+    private readonly PortableObjectParser _Parser;
+    private string[] _Lines = [];
+    private int _Position;
 
     public ParseLexemeState(PortableObjectParser parser)
     {
-        m_Parser = parser;
+        _Parser = parser;
     }
 
     public void SetData(string[] lines, int position)
     {
-        m_Lines = lines;
-        m_Position = position;
+        _Lines = lines;
+        _Position = position;
     }
 
     public override void Enter()
     {
         base.Enter();
-        int i = m_Position;
-        while (i < m_Lines.Length && !IsKeyLine(m_Lines[i])) i++;
-        if (i >= m_Lines.Length) return;
-        (string key, int next) = PortableObjectParser.ReadText(m_Lines, i, MSG_LEXEM_SIZE + 2);
-        m_Parser.AddKey(key);
-        m_Parser.ReadValueAt(m_Lines, next, key, next);
+        int i = _Position;
+        while (i < _Lines.Length && !IsKeyLine(_Lines[i])) i++;
+        if (i >= _Lines.Length) return;
+        (string key, int next) = PortableObjectParser.ReadText(_Lines, i, MSG_LEXEM_SIZE + 2);
+        _Parser.AddKey(key);
+        _Parser.ReadValueAt(_Lines, next, key, next);
     }
 
     private static bool IsKeyLine(string line) =>

@@ -6,16 +6,16 @@ namespace Brem.BremLib.Parser;
 /// </summary>
 public class PortableObjectParser
 {
-    private readonly Dictionary<string, string> m_Dictionary = new();
+    private readonly Dictionary<string, string> _Dictionary = new();
     private readonly StateMachine m_StateMachine = new();
-    private readonly ParseLexemeState m_LexemeState;
-    private readonly ParseLiteralState m_LiteralState;
-    private State? m_Pending;
+    private readonly ParseLexemeState _LexemeState;
+    private readonly ParseLiteralState _LiteralState;
+    private State? _Pending;
 
     public PortableObjectParser()
     {
-        m_LexemeState = new ParseLexemeState(this) { StateMachine = m_StateMachine };
-        m_LiteralState = new ParseLiteralState(this) { StateMachine = m_StateMachine };
+        _LexemeState = new ParseLexemeState(this) { StateMachine = m_StateMachine };
+        _LiteralState = new ParseLiteralState(this) { StateMachine = m_StateMachine };
     }
 
     /// <summary>
@@ -24,36 +24,36 @@ public class PortableObjectParser
     /// </summary>
     public Dictionary<string, string> Parse(string[] text)
     {
-        m_Dictionary.Clear();
+        _Dictionary.Clear();
         // The key state must run even when the previous parse ended in it.
         m_StateMachine.State = null;
-        m_LexemeState.SetData(text, 2);
-        m_Pending = m_LexemeState;
+        _LexemeState.SetData(text, 2);
+        _Pending = _LexemeState;
         // Each state names its successor instead of switching from inside its Enter, so the stack stays flat
         // however many entries the text holds.
-        while (m_Pending != null)
+        while (_Pending != null)
         {
-            State next = m_Pending;
-            m_Pending = null;
+            State next = _Pending;
+            _Pending = null;
             m_StateMachine.State = next;
         }
-        return m_Dictionary;
+        return _Dictionary;
     }
 
-    internal void AddKey(string key) => m_Dictionary.Add(key, "");
+    internal void AddKey(string key) => _Dictionary.Add(key, "");
 
-    internal void SetValue(string key, string value) => m_Dictionary[key] = value;
+    internal void SetValue(string key, string value) => _Dictionary[key] = value;
 
     internal void ReadKeyAt(string[] lines, int position)
     {
-        m_LexemeState.SetData(lines, position);
-        m_Pending = m_LexemeState;
+        _LexemeState.SetData(lines, position);
+        _Pending = _LexemeState;
     }
 
     internal void ReadValueAt(string[] lines, int position, string key, int keyEnd)
     {
-        m_LiteralState.SetData(lines, position, key, keyEnd);
-        m_Pending = m_LiteralState;
+        _LiteralState.SetData(lines, position, key, keyEnd);
+        _Pending = _LiteralState;
     }
 
     /// <summary>

@@ -11,11 +11,11 @@ namespace Platform.Backends.Headless;
 /// </summary>
 public sealed class HeadlessBackend : IBackend
 {
-    private readonly InputState m_Input = new();
-    private readonly bool[] m_NextHeld = new bool[3];
-    private readonly List<Key> m_NextKeys = new();
-    private readonly List<Key> m_HeldKeys = new();
-    private readonly List<char> m_NextTyped = new();
+    private readonly InputState _Input = new();
+    private readonly bool[] _NextHeld = new bool[3];
+    private readonly List<Key> _NextKeys = new();
+    private readonly List<Key> _HeldKeys = new();
+    private readonly List<char> _NextTyped = new();
 
     public HeadlessBackend(int width = 1280, int height = 720, double fixedDeltaSeconds = 1.0 / 60.0)
     {
@@ -37,33 +37,33 @@ public sealed class HeadlessBackend : IBackend
     public int ShutdownCount { get; private set; }
 
     /// <summary>Holds or lets go of a button from the next frame on.</summary>
-    public void SetButton(PointerButton b, bool held) => m_NextHeld[(int)b] = held;
+    public void SetButton(PointerButton b, bool held) => _NextHeld[(int)b] = held;
 
     /// <summary>The key goes down on the next frame and up on the one after.</summary>
-    public void PressKey(Key k) => m_NextKeys.Add(k);
+    public void PressKey(Key k) => _NextKeys.Add(k);
 
-    public void Type(string text) => m_NextTyped.AddRange(text);
+    public void Type(string text) => _NextTyped.AddRange(text);
 
     public InputState Poll(out double realDeltaSeconds)
     {
         realDeltaSeconds = FixedDeltaSeconds;
-        m_Input.BeginFrame();
-        m_Input.PointerPosition = Pointer;
-        for (var b = 0; b < m_NextHeld.Length; b++)
-            m_Input.SetButton((PointerButton)b, m_NextHeld[b]);
-        foreach (var k in m_HeldKeys)
-            m_Input.SetKey(k, false);
-        m_HeldKeys.Clear();
-        foreach (var k in m_NextKeys)
+        _Input.BeginFrame();
+        _Input.PointerPosition = Pointer;
+        for (var b = 0; b < _NextHeld.Length; b++)
+            _Input.SetButton((PointerButton)b, _NextHeld[b]);
+        foreach (var k in _HeldKeys)
+            _Input.SetKey(k, false);
+        _HeldKeys.Clear();
+        foreach (var k in _NextKeys)
         {
-            m_Input.SetKey(k, true);
-            m_HeldKeys.Add(k);
+            _Input.SetKey(k, true);
+            _HeldKeys.Add(k);
         }
-        m_NextKeys.Clear();
-        foreach (var c in m_NextTyped)
-            m_Input.AddTyped(c);
-        m_NextTyped.Clear();
-        return m_Input;
+        _NextKeys.Clear();
+        foreach (var c in _NextTyped)
+            _Input.AddTyped(c);
+        _NextTyped.Clear();
+        return _Input;
     }
 
     public void Render(DrawList list) => LastDrawList = list;

@@ -6,12 +6,12 @@ public class CommandManagerTests
 {
     private sealed class Step : Command
     {
-        private readonly List<string> m_Log;
+        private readonly List<string> _Log;
 
         public Step(string name, List<string> log)
         {
             Id = name;
-            m_Log = log;
+            _Log = log;
         }
 
         public bool FailExecute;
@@ -21,30 +21,30 @@ public class CommandManagerTests
         {
             Assert.Null(executed);
             if (FailExecute) throw new InvalidOperationException("execute failed");
-            m_Log.Add("do " + Id);
+            _Log.Add("do " + Id);
         }
 
         public override void Undo()
         {
             if (FailUndo) throw new InvalidOperationException("undo failed");
-            m_Log.Add("undo " + Id);
+            _Log.Add("undo " + Id);
         }
 
         public override string ToString() => (string)Id!;
     }
 
-    private readonly List<string> m_Log = new();
-    private readonly List<string> m_Events = new();
+    private readonly List<string> _Log = new();
+    private readonly List<string> _Events = new();
 
-    private Step S(string name) => new(name, m_Log);
+    private Step S(string name) => new(name, _Log);
 
     private CommandManager Manager(int bound)
     {
         var manager = new CommandManager(bound);
-        manager.Executed += (_, c, declined) => m_Events.Add($"executed {c} [{string.Join(",", declined)}]");
-        manager.Undid += (_, c) => m_Events.Add("undid " + c);
-        manager.Redid += (_, c) => m_Events.Add("redid " + c);
-        manager.Cleared += _ => m_Events.Add("cleared");
+        manager.Executed += (_, c, declined) => _Events.Add($"executed {c} [{string.Join(",", declined)}]");
+        manager.Undid += (_, c) => _Events.Add("undid " + c);
+        manager.Redid += (_, c) => _Events.Add("redid " + c);
+        manager.Cleared += _ => _Events.Add("cleared");
         return manager;
     }
 
@@ -61,7 +61,7 @@ public class CommandManagerTests
         foreach (string name in new[] { "A", "B", "C" }) manager.Execute(S(name));
 
         Assert.Equal(expected, History(manager));
-        Assert.Equal(new[] { "do A", "do B", "do C" }, m_Log);
+        Assert.Equal(new[] { "do A", "do B", "do C" }, _Log);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class CommandManagerTests
         manager.Execute(S("C"));
         manager.Redo();
 
-        Assert.Equal("executed C [A,B]", m_Events[^1]);
+        Assert.Equal("executed C [A,B]", _Events[^1]);
         Assert.Equal(0, manager.UndoCommandsPoolSize);
         Assert.False(manager.IsUndidCommand(a));
         Assert.Equal(new[] { "C" }, History(manager));
@@ -96,8 +96,8 @@ public class CommandManagerTests
 
         manager.Redo();
 
-        Assert.Equal(new[] { "do A", "undo A", "do A" }, m_Log);
-        Assert.Equal(new[] { "executed A []", "undid A", "redid A" }, m_Events);
+        Assert.Equal(new[] { "do A", "undo A", "do A" }, _Log);
+        Assert.Equal(new[] { "executed A []", "undid A", "redid A" }, _Events);
         Assert.Equal(new[] { "A" }, History(manager));
         Assert.Equal(0, manager.UndoCommandsPoolSize);
     }
@@ -117,7 +117,7 @@ public class CommandManagerTests
         manager.Redo();
 
         Assert.Equal(new[] { "A", "B" }, History(manager));
-        Assert.Equal(new[] { "do A", "do B", "undo B", "undo A", "do A", "do B" }, m_Log);
+        Assert.Equal(new[] { "do A", "do B", "undo B", "undo A", "do A", "do B" }, _Log);
     }
 
     [Fact]
@@ -126,13 +126,13 @@ public class CommandManagerTests
         CommandManager manager = Manager(2);
         manager.Undo();
         manager.Redo();
-        Assert.Empty(m_Events);
+        Assert.Empty(_Events);
 
         manager.Clear();
         manager.Execute(S("A"));
         manager.Undo();
         manager.Clear();
-        Assert.Equal(new[] { "cleared", "executed A []", "undid A", "cleared" }, m_Events);
+        Assert.Equal(new[] { "cleared", "executed A []", "undid A", "cleared" }, _Events);
         Assert.Equal((0, 0), (manager.CommandsPoolSize, manager.UndoCommandsPoolSize));
         Assert.Throws<InvalidOperationException>(() => manager.GetLastUndo());
         Assert.Throws<ArgumentOutOfRangeException>(() => manager.GetCommand(0));
@@ -147,7 +147,7 @@ public class CommandManagerTests
         manager.Undo();
         manager.Undo();
 
-        Assert.Equal(new[] { "undo C", "undo B" }, m_Log.Skip(3));
+        Assert.Equal(new[] { "undo C", "undo B" }, _Log.Skip(3));
         manager.Redo();
         manager.Redo();
         manager.Redo();
@@ -177,11 +177,11 @@ public class CommandManagerTests
         bad.FailExecute = true;
 
         Assert.Throws<InvalidOperationException>(() => manager.Execute(bad));
-        Assert.DoesNotContain(m_Events, e => e.StartsWith("executed bad"));
+        Assert.DoesNotContain(_Events, e => e.StartsWith("executed bad"));
 
         manager.Execute(S("B"));
-        Assert.Equal(new[] { "do B" }, m_Log);
-        Assert.Equal("executed B []", m_Events.Single());
+        Assert.Equal(new[] { "do B" }, _Log);
+        Assert.Equal("executed B []", _Events.Single());
     }
 
     [Fact]
@@ -196,8 +196,8 @@ public class CommandManagerTests
         Assert.Throws<InvalidOperationException>(() => manager.Undo());
         manager.Undo();
 
-        Assert.Equal(new[] { "do A", "do B", "undo A" }, m_Log);
-        Assert.Equal("undid A", m_Events[^1]);
+        Assert.Equal(new[] { "do A", "do B", "undo A" }, _Log);
+        Assert.Equal("undid A", _Events[^1]);
         Assert.Same(a, manager.GetLastUndo());
     }
 
@@ -215,9 +215,9 @@ public class CommandManagerTests
         Assert.Throws<InvalidOperationException>(() => manager.Redo());
         manager.Redo();
 
-        Assert.Equal("redid B", m_Events[^1]);
-        Assert.Single(m_Events, e => e.StartsWith("redid"));
-        Assert.Equal("do B", m_Log[^1]);
+        Assert.Equal("redid B", _Events[^1]);
+        Assert.Single(_Events, e => e.StartsWith("redid"));
+        Assert.Equal("do B", _Log[^1]);
     }
 
     [Fact]
@@ -226,6 +226,6 @@ public class CommandManagerTests
         CommandManager manager = Manager(0);
         Assert.Throws<Exception>(() => manager.Execute(null!));
         manager.Execute(S("A"));
-        Assert.Equal(new[] { "do A" }, m_Log);
+        Assert.Equal(new[] { "do A" }, _Log);
     }
 }

@@ -5,19 +5,19 @@ namespace Corelib.Tests.Files;
 
 public sealed class FileTreeTests : IDisposable
 {
-    private readonly TempTree m_Tree = new();
+    private readonly TempTree _Tree = new();
 
-    public void Dispose() => m_Tree.Dispose();
+    public void Dispose() => _Tree.Dispose();
 
     private static string[] Names(FileEntry file) => file.Leafs.Elements.Select(l => Path.GetFileName(l.Path)).ToArray();
 
     private void LayOutSample()
     {
-        m_Tree.Dir("a");
-        m_Tree.FileAt("x.png");
-        m_Tree.FileAt("y.txt");
-        m_Tree.FileAt("a/inner.png");
-        m_Tree.FileAt("a/inner.txt");
+        _Tree.Dir("a");
+        _Tree.FileAt("x.png");
+        _Tree.FileAt("y.txt");
+        _Tree.FileAt("a/inner.png");
+        _Tree.FileAt("a/inner.txt");
     }
 
     [Theory]
@@ -29,7 +29,7 @@ public sealed class FileTreeTests : IDisposable
         LayOutSample();
         var tree = new FileTree();
 
-        tree.SetRoot(m_Tree.Root, false, filter);
+        tree.SetRoot(_Tree.Root, false, filter);
 
         string[] names = Names(tree.Root!);
         Assert.Equal(expected[0], names[0]);
@@ -37,7 +37,7 @@ public sealed class FileTreeTests : IDisposable
         Assert.Empty(tree.Root!.Leafs[0].Leafs.Elements);
         Assert.True(tree.Root.Leafs[0].IsDirectory);
         Assert.True(tree.Parent!.IsDirectory);
-        Assert.Equal(Path.GetDirectoryName(m_Tree.Root), tree.Parent.Path);
+        Assert.Equal(Path.GetDirectoryName(_Tree.Root), tree.Parent.Path);
         Assert.Same(filter, tree.Extensions);
     }
 
@@ -45,10 +45,10 @@ public sealed class FileTreeTests : IDisposable
     public void RecursiveSnapshot_FiltersEveryLevel()
     {
         LayOutSample();
-        m_Tree.FileAt("a/b/deep.png");
+        _Tree.FileAt("a/b/deep.png");
         var tree = new FileTree();
 
-        tree.SetRoot(m_Tree.Root, true, [".png"]);
+        tree.SetRoot(_Tree.Root, true, [".png"]);
 
         FileEntry a = tree.Root!.Leafs[0];
         Assert.Equal(new[] { "b", "inner.png" }, Names(a));
@@ -70,8 +70,8 @@ public sealed class FileTreeTests : IDisposable
     [InlineData("/tmp/noext", "noext")]
     public void Name_IsTheLastComponentWithoutItsExtension(string path, string name)
     {
-        m_Tree.FileAt("probe");
-        var file = new FileEntry(m_Tree.Root, false, null) { Path = path };
+        _Tree.FileAt("probe");
+        var file = new FileEntry(_Tree.Root, false, null) { Path = path };
         Assert.Equal(name, file.Name);
     }
 
@@ -80,11 +80,11 @@ public sealed class FileTreeTests : IDisposable
     {
         LayOutSample();
         var tree = new FileTree();
-        tree.SetRoot(m_Tree.Root, false, null);
+        tree.SetRoot(_Tree.Root, false, null);
         FileEntry root = tree.Root!;
         FileEntry? parent = tree.Parent;
 
-        Assert.Throws<DirectoryNotFoundException>(() => tree.SetRoot(Path.Combine(m_Tree.Root, "missing"), false, [".png"]));
+        Assert.Throws<DirectoryNotFoundException>(() => tree.SetRoot(Path.Combine(_Tree.Root, "missing"), false, [".png"]));
 
         Assert.Same(root, tree.Root);
         Assert.Same(parent, tree.Parent);
@@ -96,7 +96,7 @@ public sealed class FileTreeTests : IDisposable
     public void Recollecting_ClearsTheListFirst()
     {
         LayOutSample();
-        var root = new FileEntry(m_Tree.Root, false, null);
+        var root = new FileEntry(_Tree.Root, false, null);
         var log = new List<string>();
         root.Leafs.Cleared += _ => log.Add("cleared");
         root.Leafs.ElementsAdded += (_, e) => log.Add("added");
@@ -110,12 +110,12 @@ public sealed class FileTreeTests : IDisposable
     public void VeryDeepDirectories_AreCollectedWithoutOverflowingTheStack()
     {
         // As deep as a full path allows: two characters a level.
-        int levels = (4000 - m_Tree.Root.Length) / 2;
-        string deepest = m_Tree.Dir(string.Join("/", Enumerable.Repeat("d", levels)));
+        int levels = (4000 - _Tree.Root.Length) / 2;
+        string deepest = _Tree.Dir(string.Join("/", Enumerable.Repeat("d", levels)));
         System.IO.File.WriteAllText(Path.Combine(deepest, "x"), "");
         var tree = new FileTree();
 
-        tree.SetRoot(m_Tree.Root, true, null);
+        tree.SetRoot(_Tree.Root, true, null);
 
         FileEntry node = tree.Root!;
         for (int i = 0; i < levels; i++) node = node.Leafs[0];
@@ -125,11 +125,11 @@ public sealed class FileTreeTests : IDisposable
     [Fact]
     public void SymlinkedDirectoryLoop_IsListedButNotEntered()
     {
-        m_Tree.FileAt("a/x.png");
-        Directory.CreateSymbolicLink(Path.Combine(m_Tree.Root, "a", "loop"), m_Tree.Root);
+        _Tree.FileAt("a/x.png");
+        Directory.CreateSymbolicLink(Path.Combine(_Tree.Root, "a", "loop"), _Tree.Root);
         var tree = new FileTree();
 
-        tree.SetRoot(m_Tree.Root, true, null);
+        tree.SetRoot(_Tree.Root, true, null);
 
         FileEntry a = tree.Root!.Leafs[0];
         FileEntry loop = a.Leafs.Elements.Single(l => l.Name == "loop");
@@ -139,7 +139,7 @@ public sealed class FileTreeTests : IDisposable
         var crawler = new FileCrawler();
         var dirs = new List<string>();
         crawler.DirHandler += info => dirs.Add(info.Name);
-        crawler.TraverseTree(m_Tree.Root);
+        crawler.TraverseTree(_Tree.Root);
         Assert.Equal(new[] { "a", "loop" }, dirs);
     }
 }

@@ -4,14 +4,14 @@ namespace Corelib.Tests.Files;
 
 public sealed class LoadManagerTests : IDisposable
 {
-    private readonly TempTree m_Tree = new();
+    private readonly TempTree _Tree = new();
 
-    public void Dispose() => m_Tree.Dispose();
+    public void Dispose() => _Tree.Dispose();
 
     [Fact]
     public void FileLoad_ReadsTheWholeFileBetweenItsTwoReports()
     {
-        string path = m_Tree.FileAt("data.bin", "hello");
+        string path = _Tree.FileAt("data.bin", "hello");
         var manager = new LoadManager();
         var controller = new LoadStateController(manager);
         var request = new FileLoadObject(path);
@@ -35,7 +35,7 @@ public sealed class LoadManagerTests : IDisposable
     {
         var manager = new LoadManager();
         _ = new LoadStateController(manager);
-        var request = new FileLoadObject(m_Tree.FileAt("once.txt", "x"));
+        var request = new FileLoadObject(_Tree.FileAt("once.txt", "x"));
         manager.Load(request);
         Assert.Throws<Exception>(() => manager.Load(request));
     }
@@ -53,6 +53,6 @@ public sealed class LoadManagerTests : IDisposable
         Assert.Equal(0f, none.Progress01);
         Assert.Null(none.LoadObject);
         Assert.Equal(0, started);
-        Assert.Throws<FileNotFoundException>(() => manager.Load(new FileLoadObject(Path.Combine(m_Tree.Root, "missing"))));
+        Assert.Throws<FileNotFoundException>(() => manager.Load(new FileLoadObject(Path.Combine(_Tree.Root, "missing"))));
     }
 }

@@ -12,20 +12,20 @@ public sealed class FileUtilTests : IDisposable
         public List<int>? Steps { get; set; }
     }
 
-    private readonly string m_Path = Path.Combine(Path.GetTempPath(), Path.GetRandomFileName());
+    private readonly string _Path = Path.Combine(Path.GetTempPath(), Path.GetRandomFileName());
 
-    public void Dispose() => System.IO.File.Delete(m_Path);
+    public void Dispose() => System.IO.File.Delete(_Path);
 
     [Fact]
     public void Object_RoundTripsAsALengthPrefixedJsonFrame()
     {
-        FileUtil.WriteToBinaryFile(m_Path, new Record { Name = "Ann", Score = 12, Steps = [1, 2] }, false);
+        FileUtil.WriteToBinaryFile(_Path, new Record { Name = "Ann", Score = 12, Steps = [1, 2] }, false);
 
-        byte[] bytes = System.IO.File.ReadAllBytes(m_Path);
+        byte[] bytes = System.IO.File.ReadAllBytes(_Path);
         Assert.Equal(bytes.Length - 4, BitConverter.ToInt32(bytes, 0));
         Assert.Equal('{', (char)bytes[4]);
 
-        Record? read = FileUtil.ReadFromBinaryFile<Record>(m_Path);
+        Record? read = FileUtil.ReadFromBinaryFile<Record>(_Path);
         Assert.Equal(("Ann", 12), (read!.Name, read.Score));
         Assert.Equal(new[] { 1, 2 }, read.Steps);
     }
@@ -33,9 +33,9 @@ public sealed class FileUtilTests : IDisposable
     [Fact]
     public void Append_AddsAFrameAndAReadTakesTheFirst()
     {
-        var utility = new FileObjectSaveUtility<Record>(m_Path);
+        var utility = new FileObjectSaveUtility<Record>(_Path);
         utility.Save(new Record { Name = "first" });
-        FileUtil.WriteToBinaryFile(m_Path, new Record { Name = "second" }, true);
+        FileUtil.WriteToBinaryFile(_Path, new Record { Name = "second" }, true);
         Assert.Equal("first", utility.Load()!.Name);
 
         utility.Save(new Record { Name = "only" });
@@ -45,9 +45,9 @@ public sealed class FileUtilTests : IDisposable
     [Fact]
     public void EmptyInput_GivesTheDefault()
     {
-        System.IO.File.WriteAllBytes(m_Path, []);
-        Assert.Null(FileUtil.ReadFromBinaryFile<Record>(m_Path));
-        Assert.Equal(0, FileUtil.ReadFromBinaryFile<int>(m_Path));
+        System.IO.File.WriteAllBytes(_Path, []);
+        Assert.Null(FileUtil.ReadFromBinaryFile<Record>(_Path));
+        Assert.Equal(0, FileUtil.ReadFromBinaryFile<int>(_Path));
         Assert.Null(FileUtil.FromByteArray<Record>(null));
         Assert.Null(FileUtil.FromByteArray<Record>([]));
     }
@@ -64,8 +64,8 @@ public sealed class FileUtilTests : IDisposable
     public void CorruptFrames_AreRefused(byte[] data)
     {
         Assert.Throws<InvalidDataException>(() => FileUtil.FromByteArray<Record>(data));
-        System.IO.File.WriteAllBytes(m_Path, data);
-        Assert.Throws<InvalidDataException>(() => FileUtil.ReadFromBinaryFile<Record>(m_Path));
+        System.IO.File.WriteAllBytes(_Path, data);
+        Assert.Throws<InvalidDataException>(() => FileUtil.ReadFromBinaryFile<Record>(_Path));
     }
 
     [Fact]

@@ -7,13 +7,13 @@ public class LoggerTests
 {
     private sealed class ManualClock : TimeProvider
     {
-        private long m_Ticks;
+        private long _Ticks;
 
         public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
-        public override long GetTimestamp() => m_Ticks;
+        public override long GetTimestamp() => _Ticks;
 
-        public void AdvanceMilliseconds(double ms) => m_Ticks += (long)(ms * TimeSpan.TicksPerMillisecond);
+        public void AdvanceMilliseconds(double ms) => _Ticks += (long)(ms * TimeSpan.TicksPerMillisecond);
     }
 
     // The logger is one per process; this is the only test class that touches it.

@@ -8,14 +8,14 @@ namespace Game.Tests.Flow;
 /// <summary>One picture group's atlas damaged: the start check lets the game start, and the menu leaves the group out.</summary>
 public sealed class BrokenGroupTests : IDisposable
 {
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "broken-group-" + Guid.NewGuid().ToString("N"));
+    private readonly string _Folder = Path.Combine(Path.GetTempPath(), "broken-group-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+    public void Dispose() => Directory.Delete(_Folder, recursive: true);
 
     [Fact]
     public void A_group_whose_atlas_is_cut_short_is_named_once_and_left_out_of_the_menu()
     {
-        var root = Path.Combine(m_Folder, "assets");
+        var root = Path.Combine(_Folder, "assets");
         foreach (var file in Directory.EnumerateFiles(TestAssets.Root, "*", SearchOption.AllDirectories))
         {
             var target = Path.Combine(root, Path.GetRelativePath(TestAssets.Root, file));
@@ -32,7 +32,7 @@ public sealed class BrokenGroupTests : IDisposable
         var services = HostServices.CreateDesktop(new DesktopServiceOptions
         {
             AssetsRoot = root,
-            PrefsPath = Path.Combine(m_Folder, "prefs.json"),
+            PrefsPath = Path.Combine(_Folder, "prefs.json"),
             Log = log,
             CheckWholePackage = true,
         });

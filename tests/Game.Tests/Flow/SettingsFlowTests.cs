@@ -78,7 +78,7 @@ public class SettingsFlowTests
         app.Press(app.View.MenuView.ContactsButton);
         app.Press(app.View.SettingsView.ContactUsButton!);
         var starter = (Platform.Host.RecordingProcessStarter)typeof(Platform.Host.Shell)
-            .GetField("m_Starter", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(app.Services.Shell)!;
+            .GetField("_Starter", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(app.Services.Shell)!;
         Assert.Contains(starter.Started, s => s.Arguments.Contains(Info.Inst!.ReviewUrl));
     }
 }

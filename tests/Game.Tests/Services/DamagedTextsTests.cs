@@ -9,28 +9,28 @@ namespace Game.Tests.Services;
 /// <summary>A language whose texts file is damaged: never taken, never stored, said once.</summary>
 public sealed class DamagedTextsTests : IDisposable
 {
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "texts-" + Guid.NewGuid().ToString("N"));
-    private readonly PrefStore m_Prefs = PrefStore.InMemory(new Log());
-    private readonly Log m_Log = new();
+    private readonly string _Folder = Path.Combine(Path.GetTempPath(), "texts-" + Guid.NewGuid().ToString("N"));
+    private readonly PrefStore _Prefs = PrefStore.InMemory(new Log());
+    private readonly Log _Log = new();
 
     public DamagedTextsTests()
     {
         GameStateReset.All();
-        var english = Path.Combine(m_Folder, "Texts", "En");
+        var english = Path.Combine(_Folder, "Texts", "En");
         Directory.CreateDirectory(english);
         File.Copy(Path.Combine(TestAssets.Root, BuiltIns.FolderName, "Texts", "En", "texts.json"), Path.Combine(english, "texts.json"));
-        Directory.CreateDirectory(Path.Combine(m_Folder, "Texts", "De"));
-        File.WriteAllText(Path.Combine(m_Folder, "Texts", "De", "texts.json"), "{ \"Step\": ");
-        GameServices.Prefs = m_Prefs;
-        GameServices.BuiltIns = new BuiltIns(m_Folder);
-        GameServices.Log = m_Log;
+        Directory.CreateDirectory(Path.Combine(_Folder, "Texts", "De"));
+        File.WriteAllText(Path.Combine(_Folder, "Texts", "De", "texts.json"), "{ \"Step\": ");
+        GameServices.Prefs = _Prefs;
+        GameServices.BuiltIns = new BuiltIns(_Folder);
+        GameServices.Log = _Log;
     }
 
     public void Dispose()
     {
         GameServices.Log = null;
         GameStateReset.All();
-        Directory.Delete(m_Folder, recursive: true);
+        Directory.Delete(_Folder, recursive: true);
     }
 
     [Fact]
@@ -44,21 +44,21 @@ public sealed class DamagedTextsTests : IDisposable
         settings.Language = "De";
         settings.Language = "De";
 
-        Assert.Equal(("En", "En", "move"), (settings.Language, m_Prefs.GetString(PrefKeys.Lang, "?"), manager.Texts.Step));
+        Assert.Equal(("En", "En", "move"), (settings.Language, _Prefs.GetString(PrefKeys.Lang, "?"), manager.Texts.Step));
         // The views still hear of it, so a language button that was pressed shows the language in force.
         Assert.Equal(2, changes);
-        Assert.Contains("De is not offered", Assert.Single(m_Log.Lines));
+        Assert.Contains("De is not offered", Assert.Single(_Log.Lines));
     }
 
     [Fact]
     public void A_stored_choice_of_it_starts_in_English_and_survives_for_a_mended_package()
     {
-        m_Prefs.SetString(PrefKeys.Lang, "De");
+        _Prefs.SetString(PrefKeys.Lang, "De");
         var settings = new Settings(null);
         var manager = new LanguageManager();
 
         Assert.Equal(("En", "move"), (settings.Language, manager.Texts.Step));
-        Assert.Equal("De", m_Prefs.GetString(PrefKeys.Lang, "?"));
-        Assert.Single(m_Log.Lines);
+        Assert.Equal("De", _Prefs.GetString(PrefKeys.Lang, "?"));
+        Assert.Single(_Log.Lines);
     }
 }

@@ -6,21 +6,21 @@ namespace Platform.Tests.Assets;
 
 public sealed class AssetCatalogTests : IDisposable
 {
-    private readonly AssetFixture m_Fixture = new();
-    private readonly Log m_Log = new();
-    private readonly AssetCatalog m_Catalog;
+    private readonly AssetFixture _Fixture = new();
+    private readonly Log _Log = new();
+    private readonly AssetCatalog _Catalog;
 
     public AssetCatalogTests()
     {
-        m_Catalog = AssetCatalog.Open(m_Fixture.Root, m_Log);
+        _Catalog = AssetCatalog.Open(_Fixture.Root, _Log);
     }
 
-    public void Dispose() => m_Fixture.Dispose();
+    public void Dispose() => _Fixture.Dispose();
 
     private IReadOnlyList<T> ListNow<T>(params string[] keys) where T : class
     {
-        m_Catalog.Timing.Default = CatalogTimingRule.AtOnce;
-        var r = m_Catalog.LoadList<T>(keys);
+        _Catalog.Timing.Default = CatalogTimingRule.AtOnce;
+        var r = _Catalog.LoadList<T>(keys);
         Assert.True(r.IsDone, r.Error);
         return r.Result!;
     }
@@ -64,19 +64,19 @@ public sealed class AssetCatalogTests : IDisposable
     [Fact]
     public void SingleLoadsTakeTheFirstEntryWithTheAddressAndTheRightKind()
     {
-        m_Catalog.Timing.Default = CatalogTimingRule.AtOnce;
-        var logos = m_Catalog.LoadOne<Atlas>("Logos");
+        _Catalog.Timing.Default = CatalogTimingRule.AtOnce;
+        var logos = _Catalog.LoadOne<Atlas>("Logos");
         Assert.Equal(2, logos.Result!.SpriteCount);
-        Assert.Equal(131.25f, m_Catalog.LoadOne<SoundClip>(new AssetRef("song_1")).Result!.LengthSeconds);
-        Assert.Equal(2.5f, m_Catalog.LoadOne<SoundClip>("song_2").Result!.LengthSeconds, 3);
-        Assert.Contains("Animals", m_Catalog.LoadOne<TextBlob>("GroupList").Result!.Text);
-        var cloud = m_Catalog.LoadOne<Sprite>("cloud").Result!;
+        Assert.Equal(131.25f, _Catalog.LoadOne<SoundClip>(new AssetRef("song_1")).Result!.LengthSeconds);
+        Assert.Equal(2.5f, _Catalog.LoadOne<SoundClip>("song_2").Result!.LengthSeconds, 3);
+        Assert.Contains("Animals", _Catalog.LoadOne<TextBlob>("GroupList").Result!.Text);
+        var cloud = _Catalog.LoadOne<Sprite>("cloud").Result!;
         Assert.Equal((0f, 1f, 50f, 40f), (cloud.PivotX, cloud.PivotY, cloud.PixelsPerUnit, cloud.PixelRect.Width));
-        var panel = m_Catalog.LoadOne<Sprite>("panel").Result!;
+        var panel = _Catalog.LoadOne<Sprite>("panel").Result!;
         Assert.Equal((30f, 60f, 64f, 4f), (panel.PixelRect.Width, panel.PixelRect.Height, panel.PixelsPerUnit, panel.Border!.Value.Top));
         Assert.Null(cloud.Border);
         // The same entry gives the same object each time.
-        Assert.Same(logos.Result, m_Catalog.LoadOne<Atlas>("Logos").Result);
+        Assert.Same(logos.Result, _Catalog.LoadOne<Atlas>("Logos").Result);
     }
 
     [Theory]
@@ -89,10 +89,10 @@ public sealed class AssetCatalogTests : IDisposable
     [InlineData("Text", "../catalog.json")]
     public void UnknownAddressWrongKindOrAFilePathFailsOnALaterFrame(string kind, string address)
     {
-        m_Catalog.Timing.Default = CatalogTimingRule.AtOnce;
-        IPendingStatus r = kind == "Atlas" ? new Probe<Atlas>(m_Catalog.LoadOne<Atlas>(address)) : new Probe<TextBlob>(m_Catalog.LoadOne<TextBlob>(address));
+        _Catalog.Timing.Default = CatalogTimingRule.AtOnce;
+        IPendingStatus r = kind == "Atlas" ? new Probe<Atlas>(_Catalog.LoadOne<Atlas>(address)) : new Probe<TextBlob>(_Catalog.LoadOne<TextBlob>(address));
         Assert.False(r.IsDone);
-        m_Catalog.DeliverCompletions();
+        _Catalog.DeliverCompletions();
         Assert.True(r.IsDone);
         Assert.Equal(RequestStatus.Failed, r.Status);
     }
@@ -122,7 +122,7 @@ public sealed class AssetCatalogTests : IDisposable
     [MemberData(nameof(Timings))]
     public void TimingPolicyDecidesWhenARequestCompletes(string rule, bool doneInCall, int phases, RequestStatus status)
     {
-        m_Catalog.Timing.SetFor("Logos", rule switch
+        _Catalog.Timing.SetFor("Logos", rule switch
         {
             "AtOnce" => CatalogTimingRule.AtOnce,
             "NextFrame" => CatalogTimingRule.NextFrame,
@@ -130,16 +130,16 @@ public sealed class AssetCatalogTests : IDisposable
             "FailOnce" => CatalogTimingRule.FailTimes(1),
             _ => CatalogTimingRule.FailTimes(1, CatalogTimingRule.AtOnce),
         });
-        var r = m_Catalog.LoadList<Atlas>(["Logos"]);
+        var r = _Catalog.LoadList<Atlas>(["Logos"]);
         int calls = 0;
         r.Completed += _ => calls++;
         Assert.Equal(doneInCall, r.IsDone);
         for (int i = 1; i < phases; i++)
         {
-            m_Catalog.DeliverCompletions();
+            _Catalog.DeliverCompletions();
             Assert.False(r.IsDone);
         }
-        m_Catalog.DeliverCompletions();
+        _Catalog.DeliverCompletions();
         Assert.True(r.IsDone);
         Assert.Equal(status, r.Status);
         Assert.Equal(status == RequestStatus.Succeeded, r.Result != null);
@@ -149,13 +149,13 @@ public sealed class AssetCatalogTests : IDisposable
     [Fact]
     public void FailTimesFailsExactlyKRequestsThenFollowsItsNextRule()
     {
-        m_Catalog.Timing.SetFor(AssetKind.Clip, CatalogTimingRule.FailTimes(2, CatalogTimingRule.AtOnce));
+        _Catalog.Timing.SetFor(AssetKind.Clip, CatalogTimingRule.FailTimes(2, CatalogTimingRule.AtOnce));
         var statuses = new List<string>();
         for (int i = 0; i < 3; i++)
         {
-            var r = m_Catalog.LoadOne<SoundClip>("song_1");
+            var r = _Catalog.LoadOne<SoundClip>("song_1");
             if (!r.IsDone)
-                m_Catalog.DeliverCompletions();
+                _Catalog.DeliverCompletions();
             statuses.Add(r.Status.ToString());
         }
         Assert.Equal(["Failed", "Failed", "Succeeded"], statuses);
@@ -165,13 +165,13 @@ public sealed class AssetCatalogTests : IDisposable
     public void RetryFromACompletionHandlerWaitsForTheNextPhaseAndReleasingTheFailedOneIsSafe()
     {
         // A caller that retries for ever on failure, and releases the failed request after issuing the retry.
-        m_Catalog.Timing.SetFor("Logos", CatalogTimingRule.FailTimes(3, CatalogTimingRule.AtOnce));
+        _Catalog.Timing.SetFor("Logos", CatalogTimingRule.FailTimes(3, CatalogTimingRule.AtOnce));
         int issued = 0;
         CatalogRequest<IReadOnlyList<Atlas>>? finished = null;
         void Issue()
         {
             issued++;
-            var r = m_Catalog.LoadList<Atlas>(["Logos", "2x"]);
+            var r = _Catalog.LoadList<Atlas>(["Logos", "2x"]);
             if (r.IsDone)
             {
                 finished = r;
@@ -182,7 +182,7 @@ public sealed class AssetCatalogTests : IDisposable
                 if (done.Status == RequestStatus.Failed)
                 {
                     Issue();
-                    m_Catalog.Release(done);
+                    _Catalog.Release(done);
                 }
                 else
                 {
@@ -195,60 +195,60 @@ public sealed class AssetCatalogTests : IDisposable
         for (int phase = 0; phase < 5 && finished == null; phase++)
         {
             int before = issued;
-            m_Catalog.DeliverCompletions();
+            _Catalog.DeliverCompletions();
             perPhase.Add(issued - before);
         }
         Assert.Equal([1, 1, 1], perPhase);
         Assert.Equal("Logos", finished!.Result![0].Name);
-        Assert.Single(m_Log.Lines, l => l.Contains("[Logos, 2x]"));
+        Assert.Single(_Log.Lines, l => l.Contains("[Logos, 2x]"));
     }
 
     [Fact]
     public void HandlerAddedAfterCompletionRunsAtTheNextPhase()
     {
-        m_Catalog.Timing.Default = CatalogTimingRule.AtOnce;
-        var atOnce = m_Catalog.LoadOne<TextBlob>("GroupList");
+        _Catalog.Timing.Default = CatalogTimingRule.AtOnce;
+        var atOnce = _Catalog.LoadOne<TextBlob>("GroupList");
         var order = new List<string>();
         atOnce.Completed += _ => order.Add("late at once");
         Assert.Empty(order);
 
-        m_Catalog.Timing.Default = CatalogTimingRule.NextFrame;
-        var later = m_Catalog.LoadOne<TextBlob>("GroupList");
+        _Catalog.Timing.Default = CatalogTimingRule.NextFrame;
+        var later = _Catalog.LoadOne<TextBlob>("GroupList");
         later.Completed += _ => order.Add("on time");
-        m_Catalog.DeliverCompletions();
+        _Catalog.DeliverCompletions();
         Assert.Equal(["late at once", "on time"], order);
         later.Completed += _ => order.Add("late after");
         Assert.Equal(2, order.Count);
-        m_Catalog.DeliverCompletions();
-        m_Catalog.DeliverCompletions();
+        _Catalog.DeliverCompletions();
+        _Catalog.DeliverCompletions();
         Assert.Equal(["late at once", "on time", "late after"], order);
     }
 
     [Fact]
     public void ReleasedPendingRequestNeverCompletes()
     {
-        var r = m_Catalog.LoadOne<Atlas>("Logos");
+        var r = _Catalog.LoadOne<Atlas>("Logos");
         bool called = false;
         r.Completed += _ => called = true;
-        m_Catalog.Release(r);
-        m_Catalog.DeliverCompletions();
+        _Catalog.Release(r);
+        _Catalog.DeliverCompletions();
         Assert.False(called);
         Assert.False(r.IsDone);
-        Assert.Equal(0, m_Catalog.PendingCount);
+        Assert.Equal(0, _Catalog.PendingCount);
     }
 
     [Fact]
     public void CompletionsRunThroughTheHostsInvokeWrapperInIssueOrder()
     {
         var order = new List<string>();
-        var a = m_Catalog.LoadOne<Atlas>("animals");
-        var b = m_Catalog.LoadOne<TextBlob>("missing");
+        var a = _Catalog.LoadOne<Atlas>("animals");
+        var b = _Catalog.LoadOne<TextBlob>("missing");
         a.Completed += _ => order.Add("a");
         b.Completed += _ => throw new InvalidOperationException("handler fault");
-        var c = m_Catalog.LoadOne<SoundClip>("song_1");
+        var c = _Catalog.LoadOne<SoundClip>("song_1");
         c.Completed += _ => order.Add("c");
         var faults = new List<Exception>();
-        m_Catalog.DeliverCompletions(act =>
+        _Catalog.DeliverCompletions(act =>
         {
             try { act(); }
             catch (InvalidOperationException e) { faults.Add(e); }
@@ -260,11 +260,11 @@ public sealed class AssetCatalogTests : IDisposable
     [Fact]
     public void FileRemovedAfterStartFailsTheLoadOnALaterFrameWithTheReason()
     {
-        File.Delete(m_Fixture.Folder.File("text/groups.json"));
-        m_Catalog.Timing.Default = CatalogTimingRule.AtOnce;
-        var r = m_Catalog.LoadOne<TextBlob>("GroupList");
+        File.Delete(_Fixture.Folder.File("text/groups.json"));
+        _Catalog.Timing.Default = CatalogTimingRule.AtOnce;
+        var r = _Catalog.LoadOne<TextBlob>("GroupList");
         Assert.False(r.IsDone);
-        m_Catalog.DeliverCompletions();
+        _Catalog.DeliverCompletions();
         Assert.Equal(RequestStatus.Failed, r.Status);
         Assert.Contains("text/groups.json", r.Error);
     }
@@ -272,7 +272,7 @@ public sealed class AssetCatalogTests : IDisposable
     [Fact]
     public void EmptyCatalogFailsEveryLoadLater()
     {
-        var empty = AssetCatalog.Empty(m_Log);
+        var empty = AssetCatalog.Empty(_Log);
         var r = empty.LoadList<Atlas>(["Logos"]);
         Assert.False(r.IsDone);
         empty.DeliverCompletions();

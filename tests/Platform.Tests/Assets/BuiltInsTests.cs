@@ -5,24 +5,24 @@ namespace Platform.Tests.Assets;
 
 public sealed class BuiltInsTests : IDisposable
 {
-    private readonly TempFolder m_Folder = new();
-    private readonly BuiltIns m_BuiltIns;
+    private readonly TempFolder _Folder = new();
+    private readonly BuiltIns _BuiltIns;
 
     public BuiltInsTests()
     {
-        m_Folder.Write("Texts/En/texts.json", "{\"Yes\":\"Yes\"}");
-        m_Folder.Write("info.json", "{\"GamesToRateUs\": 10}");
-        m_Folder.Write("notes.txt", "plain");
-        m_Folder.WritePng("UI/Logo/mixLogo.png", 300, 200);
-        m_Folder.Write("UI/Logo/mixLogo.sprite.json", "{\"pivot\":[0.5,0.5],\"ppu\":150}");
-        m_Folder.WritePng("ui/atlas.png", 64, 64);
-        m_Folder.Write("ui/atlas.atlas.json", "{\"sprites\":[{\"name\":\"a\",\"x\":0,\"y\":0,\"w\":64,\"h\":64}]}");
-        m_Folder.WriteWav("audio/turn.wav", 0.5f);
-        m_Folder.Write("fonts/main.ttf", "font");
-        m_BuiltIns = new BuiltIns(m_Folder.Path);
+        _Folder.Write("Texts/En/texts.json", "{\"Yes\":\"Yes\"}");
+        _Folder.Write("info.json", "{\"GamesToRateUs\": 10}");
+        _Folder.Write("notes.txt", "plain");
+        _Folder.WritePng("UI/Logo/mixLogo.png", 300, 200);
+        _Folder.Write("UI/Logo/mixLogo.sprite.json", "{\"pivot\":[0.5,0.5],\"ppu\":150}");
+        _Folder.WritePng("ui/atlas.png", 64, 64);
+        _Folder.Write("ui/atlas.atlas.json", "{\"sprites\":[{\"name\":\"a\",\"x\":0,\"y\":0,\"w\":64,\"h\":64}]}");
+        _Folder.WriteWav("audio/turn.wav", 0.5f);
+        _Folder.Write("fonts/main.ttf", "font");
+        _BuiltIns = new BuiltIns(_Folder.Path);
     }
 
-    public void Dispose() => m_Folder.Dispose();
+    public void Dispose() => _Folder.Dispose();
 
     [Theory]
     [InlineData(@"Texts\En\texts")]
@@ -31,8 +31,8 @@ public sealed class BuiltInsTests : IDisposable
     [InlineData("Texts/En/texts.json")]
     public void BothSeparatorsReachTheSameText(string path)
     {
-        Assert.Equal("{\"Yes\":\"Yes\"}", m_BuiltIns.LoadText(path).Text);
-        Assert.Equal("texts", m_BuiltIns.LoadText(path).Name.Replace(".json", ""));
+        Assert.Equal("{\"Yes\":\"Yes\"}", _BuiltIns.LoadText(path).Text);
+        Assert.Equal("texts", _BuiltIns.LoadText(path).Name.Replace(".json", ""));
     }
 
     [Theory]
@@ -49,7 +49,7 @@ public sealed class BuiltInsTests : IDisposable
     [InlineData("Texts/En/texts\0")]
     public void PathsThatCouldLeaveTheFolderAreRejected(string path)
     {
-        var e = Assert.Throws<ArgumentException>(() => m_BuiltIns.LoadText(path));
+        var e = Assert.Throws<ArgumentException>(() => _BuiltIns.LoadText(path));
         Assert.Contains("not allowed", e.Message);
     }
 
@@ -58,34 +58,34 @@ public sealed class BuiltInsTests : IDisposable
     [InlineData("UI/Logo/mixLogo")]
     public void MissingTextThrowsWithThePath(string path)
     {
-        var e = Assert.Throws<FileNotFoundException>(() => m_BuiltIns.LoadText(path));
+        var e = Assert.Throws<FileNotFoundException>(() => _BuiltIns.LoadText(path));
         Assert.Contains(path, e.Message);
     }
 
     [Fact]
     public void KindPicksTheExtension()
     {
-        Assert.Equal("plain", m_BuiltIns.LoadText("notes").Text);
-        var logo = m_BuiltIns.LoadSprite(@"UI\Logo\mixLogo");
+        Assert.Equal("plain", _BuiltIns.LoadText("notes").Text);
+        var logo = _BuiltIns.LoadSprite(@"UI\Logo\mixLogo");
         Assert.Equal(("mixLogo", 300f, 150f), (logo.Name, logo.PixelRect.Width, logo.PixelsPerUnit));
-        Assert.Same(logo, m_BuiltIns.LoadSprite("UI/Logo/mixLogo"));
-        Assert.Equal(1, m_BuiltIns.LoadAtlas("ui/atlas").SpriteCount);
-        Assert.Equal(64, m_BuiltIns.LoadTexture("ui/atlas").Width);
-        Assert.Equal(0.5f, m_BuiltIns.LoadClip("audio/turn").LengthSeconds, 3);
-        Assert.EndsWith(Path.Combine("fonts", "main.ttf"), m_BuiltIns.FilePath("fonts/main.ttf"));
-        Assert.Throws<FileNotFoundException>(() => m_BuiltIns.LoadSprite("info"));
+        Assert.Same(logo, _BuiltIns.LoadSprite("UI/Logo/mixLogo"));
+        Assert.Equal(1, _BuiltIns.LoadAtlas("ui/atlas").SpriteCount);
+        Assert.Equal(64, _BuiltIns.LoadTexture("ui/atlas").Width);
+        Assert.Equal(0.5f, _BuiltIns.LoadClip("audio/turn").LengthSeconds, 3);
+        Assert.EndsWith(Path.Combine("fonts", "main.ttf"), _BuiltIns.FilePath("fonts/main.ttf"));
+        Assert.Throws<FileNotFoundException>(() => _BuiltIns.LoadSprite("info"));
         Assert.Throws<FileNotFoundException>(() => new BuiltIns(null).LoadText("info"));
     }
 
     [Fact]
     public void A_path_found_once_is_answered_from_memory_without_looking_for_the_files_it_lacked()
     {
-        var first = m_BuiltIns.LoadText("notes");
+        var first = _BuiltIns.LoadText("notes");
         // Built-ins do not change while the program runs, so a file that appears later is not looked for.
-        m_Folder.Write("notes.json", "\"newer\"");
+        _Folder.Write("notes.json", "\"newer\"");
 
-        Assert.Same(first, m_BuiltIns.LoadText("notes"));
-        Assert.Equal("\"newer\"", m_BuiltIns.LoadText("notes.json").Text);
+        Assert.Same(first, _BuiltIns.LoadText("notes"));
+        Assert.Equal("\"newer\"", _BuiltIns.LoadText("notes.json").Text);
     }
 
     public sealed class Info
@@ -98,7 +98,7 @@ public sealed class BuiltInsTests : IDisposable
     [Fact]
     public void RecordLoadReadsTypedFields()
     {
-        var info = m_BuiltIns.LoadRecord<Info>("info");
+        var info = _BuiltIns.LoadRecord<Info>("info");
         Assert.Equal((10, 7), (info.GamesToRateUs, info.GamesToStartAdv));
     }
 
@@ -106,12 +106,12 @@ public sealed class BuiltInsTests : IDisposable
     public void TheStartCheckNamesEachBrokenFileOnceAndKeepsItOut()
     {
         var real = File.ReadAllBytes(Path.Combine(AssetFolder.Find()!, "builtin", "ui", "panel.png"));
-        m_Folder.WriteBytes("ui/panel.png", real);
-        m_Folder.WriteBytes("ui/torn.png", real[..(real.Length / 2)]);
-        m_Folder.WriteBytes("audio/cut.qoa", "qoaf\0\0\0\x01"u8.ToArray());
-        m_Folder.Write("Texts/De/texts.json", "{ \"Yes\": ");
-        m_Folder.WriteBytes("Texts/Ru/texts.json", [(byte)'{', (byte)'"', 0xFF, (byte)'"', (byte)':', (byte)'1', (byte)'}']);
-        var builtIns = new BuiltIns(m_Folder.Path, new CheckedImages());
+        _Folder.WriteBytes("ui/panel.png", real);
+        _Folder.WriteBytes("ui/torn.png", real[..(real.Length / 2)]);
+        _Folder.WriteBytes("audio/cut.qoa", "qoaf\0\0\0\x01"u8.ToArray());
+        _Folder.Write("Texts/De/texts.json", "{ \"Yes\": ");
+        _Folder.WriteBytes("Texts/Ru/texts.json", [(byte)'{', (byte)'"', 0xFF, (byte)'"', (byte)':', (byte)'1', (byte)'}']);
+        var builtIns = new BuiltIns(_Folder.Path, new CheckedImages());
 
         var problems = builtIns.CheckAll("builtin");
 

@@ -9,21 +9,21 @@ namespace Platform.Tests.Net;
 /// <summary>The real seam against a real server on this machine; completions are pumped the way the frame loop does.</summary>
 public sealed class SystemHttpSeamTests : IDisposable
 {
-    private readonly LocalHttpServer m_Server = new();
-    private readonly MainThreadQueue m_Main = new();
-    private readonly Log m_Log = new();
-    private readonly SystemHttpSeam m_Http;
-    private readonly int m_MainThreadId = Environment.CurrentManagedThreadId;
+    private readonly LocalHttpServer _Server = new();
+    private readonly MainThreadQueue _Main = new();
+    private readonly Log _Log = new();
+    private readonly SystemHttpSeam _Http;
+    private readonly int _MainThreadId = Environment.CurrentManagedThreadId;
 
     public SystemHttpSeamTests()
     {
-        m_Http = new SystemHttpSeam(m_Main, m_Log, TimeSpan.FromSeconds(15));
+        _Http = new SystemHttpSeam(_Main, _Log, TimeSpan.FromSeconds(15));
     }
 
     public void Dispose()
     {
-        m_Http.Dispose();
-        m_Server.Dispose();
+        _Http.Dispose();
+        _Server.Dispose();
     }
 
     /// <summary>Drains the queue like the frame loop until the calls are done; bounded so a hang fails the test.</summary>
@@ -32,7 +32,7 @@ public sealed class SystemHttpSeamTests : IDisposable
         for (int i = 0; i < 2000 && !calls.All(c => c.IsDone); i++)
         {
             Thread.Sleep(10);
-            m_Main.Drain();
+            _Main.Drain();
         }
         Assert.All(calls, c => Assert.True(c.IsDone, $"{c.Method} {c.Url} did not complete"));
     }
@@ -50,13 +50,13 @@ public sealed class SystemHttpSeamTests : IDisposable
     public void PutSendsThePathAndTheUtf8BodyAndCompletesOnTheMainThread(string path, string message)
     {
         var threads = new List<int>();
-        var call = Tracked(m_Http.Put(new Uri(m_Server.Base, path), Encoding.UTF8.GetBytes(message)), threads);
+        var call = Tracked(_Http.Put(new Uri(_Server.Base, path), Encoding.UTF8.GetBytes(message)), threads);
         Assert.False(call.IsDone);
         Pump(call);
         Assert.True(call.Succeeded, call.Error);
         Assert.Equal(("ok:" + path, 200), (call.ResponseText, call.StatusCode));
-        Assert.Equal([m_MainThreadId], threads);
-        var got = Assert.Single(m_Server.Requests);
+        Assert.Equal([_MainThreadId], threads);
+        var got = Assert.Single(_Server.Requests);
         Assert.Equal(("PUT", path), (got.Method, got.Path));
         Assert.Equal(message, Encoding.UTF8.GetString(got.Body));
     }
@@ -64,10 +64,10 @@ public sealed class SystemHttpSeamTests : IDisposable
     [Fact]
     public void PostFormSendsTheFieldAsAMultipartPart()
     {
-        var call = m_Http.PostForm(new Uri(m_Server.Base, "/Vantrelo/Helpers/Register.php"), new Dictionary<string, string> { ["devId"] = "0123abcd" });
+        var call = _Http.PostForm(new Uri(_Server.Base, "/Vantrelo/Helpers/Register.php"), new Dictionary<string, string> { ["devId"] = "0123abcd" });
         Pump(call);
         Assert.True(call.Succeeded, call.Error);
-        var got = Assert.Single(m_Server.Requests);
+        var got = Assert.Single(_Server.Requests);
         Assert.Equal("POST", got.Method);
         Assert.StartsWith("multipart/form-data", got.ContentType);
         var body = Encoding.UTF8.GetString(got.Body);
@@ -78,11 +78,11 @@ public sealed class SystemHttpSeamTests : IDisposable
     [Fact]
     public void SeveralCallsInFlightEachCompleteAndErrorsCarryTheirText()
     {
-        var ok = m_Http.Put(new Uri(m_Server.Base, "/a"), []);
-        var missing = m_Http.Put(new Uri(m_Server.Base, "/missing/b"), []);
-        var refused = m_Http.Put(new Uri($"http://127.0.0.1:{LocalHttpServer.FreePort()}/c"), []);
-        using var impatient = new SystemHttpSeam(m_Main, m_Log, TimeSpan.FromMilliseconds(500));
-        var slow = impatient.Put(new Uri(m_Server.Base, "/slow/d"), []);
+        var ok = _Http.Put(new Uri(_Server.Base, "/a"), []);
+        var missing = _Http.Put(new Uri(_Server.Base, "/missing/b"), []);
+        var refused = _Http.Put(new Uri($"http://127.0.0.1:{LocalHttpServer.FreePort()}/c"), []);
+        using var impatient = new SystemHttpSeam(_Main, _Log, TimeSpan.FromMilliseconds(500));
+        var slow = impatient.Put(new Uri(_Server.Base, "/slow/d"), []);
         Pump(ok, missing, refused, slow);
         Assert.True(ok.Succeeded);
         Assert.Equal((false, 404), (missing.Succeeded, missing.StatusCode));
@@ -101,27 +101,27 @@ public sealed class SystemHttpSeamTests : IDisposable
     [InlineData("http://127.0.0.1.support.invalid/x")]
     public void AddressesOtherThanHttpsOrLoopbackHttpAreRefusedOnALaterPhase(string url)
     {
-        var call = m_Http.Put(new Uri(url), [1, 2]);
+        var call = _Http.Put(new Uri(url), [1, 2]);
         Assert.False(call.IsDone);
-        m_Main.Drain();
+        _Main.Drain();
         Assert.True(call.IsDone);
         Assert.False(call.Succeeded);
         Assert.StartsWith("Refused", call.Error);
-        Assert.Empty(m_Server.Requests);
-        Assert.Single(m_Log.Lines);
+        Assert.Empty(_Server.Requests);
+        Assert.Single(_Log.Lines);
     }
 
     [Fact]
     public void DisposedCallNeverCompletes()
     {
-        var call = m_Http.Put(new Uri(m_Server.Base, "/slow/e"), []);
+        var call = _Http.Put(new Uri(_Server.Base, "/slow/e"), []);
         bool called = false;
         call.Completed += _ => called = true;
         call.Dispose();
         for (int i = 0; i < 20; i++)
         {
             Thread.Sleep(10);
-            m_Main.Drain();
+            _Main.Drain();
         }
         Assert.False(call.IsDone);
         Assert.False(called);

@@ -9,41 +9,41 @@ namespace Platform.Tests.Storage;
 public sealed class PrefFileDamageTests : IDisposable
 {
     private const string Settings = "{\"v\":1,\"ints\":{\"MusicOn\":0,\"TotalGames\":40},\"strings\":{\"Lang\":\"De\"}}";
-    private readonly TempFolder m_Folder = new();
-    private readonly Log m_Log = new();
+    private readonly TempFolder _Folder = new();
+    private readonly Log _Log = new();
 
-    public void Dispose() => m_Folder.Dispose();
+    public void Dispose() => _Folder.Dispose();
 
     [Fact]
     public void ASecondDamagedFileNeverReplacesTheFirstOneSetAside()
     {
-        var path = m_Folder.Write("prefs.json", "{ first torn");
-        _ = new PrefStore(new FilePrefMedium(path), m_Log);
-        m_Folder.Write("prefs.json", "{ second torn");
-        _ = new PrefStore(new FilePrefMedium(path), m_Log);
-        m_Folder.Write("prefs.json", "{ third torn");
-        _ = new PrefStore(new FilePrefMedium(path), m_Log);
+        var path = _Folder.Write("prefs.json", "{ first torn");
+        _ = new PrefStore(new FilePrefMedium(path), _Log);
+        _Folder.Write("prefs.json", "{ second torn");
+        _ = new PrefStore(new FilePrefMedium(path), _Log);
+        _Folder.Write("prefs.json", "{ third torn");
+        _ = new PrefStore(new FilePrefMedium(path), _Log);
 
         Assert.Equal("{ first torn", File.ReadAllText(path + ".bad"));
         Assert.Equal("{ second torn", File.ReadAllText(path + ".bad.1"));
         Assert.Equal("{ third torn", File.ReadAllText(path + ".bad.2"));
-        Assert.Equal(3, m_Log.Lines.Count);
-        Assert.EndsWith($"kept as {path}.bad.2.", m_Log.Lines[2]);
+        Assert.Equal(3, _Log.Lines.Count);
+        Assert.EndsWith($"kept as {path}.bad.2.", _Log.Lines[2]);
     }
 
     [Fact]
     public void AFolderWhereTheFileBelongsIsLeftAloneAndNeverWrittenTo()
     {
-        var path = m_Folder.File("prefs.json");
+        var path = _Folder.File("prefs.json");
         Directory.CreateDirectory(path);
-        var prefs = new PrefStore(new FilePrefMedium(path), m_Log);
+        var prefs = new PrefStore(new FilePrefMedium(path), _Log);
         prefs.SetInt("MusicOn", 0);
         for (int frame = 0; frame < 300; frame++)
             prefs.Flush();
 
         Assert.True(Directory.Exists(path));
-        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(m_Folder.Path).Select(Path.GetFileName));
-        Assert.Contains("is a folder", Assert.Single(m_Log.Lines));
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(_Folder.Path).Select(Path.GetFileName));
+        Assert.Contains("is a folder", Assert.Single(_Log.Lines));
         Assert.Equal(0, prefs.GetInt("MusicOn", 1));
     }
 
@@ -51,17 +51,17 @@ public sealed class PrefFileDamageTests : IDisposable
     public void AFailingWriteIsTriedEverySecondsNotEveryFrame()
     {
         // A file where the folder should be: every write fails, as on a full or broken disk.
-        m_Folder.Write("blocked", "not a folder");
-        var medium = new CountingMedium(new FilePrefMedium(m_Folder.File("blocked/prefs.json")));
+        _Folder.Write("blocked", "not a folder");
+        var medium = new CountingMedium(new FilePrefMedium(_Folder.File("blocked/prefs.json")));
         double now = 0;
-        var prefs = new PrefStore(medium, m_Log, () => now);
+        var prefs = new PrefStore(medium, _Log, () => now);
         prefs.SetInt("MusicOn", 0);
         for (int frame = 0; frame < 300; frame++, now += 1.0 / 60)
             prefs.Flush();
 
         // Five seconds of frames: the first try and the retries after 2 s and 2 + 4 s at most.
         Assert.InRange(medium.Writes, 1, 3);
-        Assert.Single(m_Log.Lines);
+        Assert.Single(_Log.Lines);
     }
 
     [Fact]
@@ -69,9 +69,9 @@ public sealed class PrefFileDamageTests : IDisposable
     {
         if (OperatingSystem.IsWindows())
             return;
-        var path = m_Folder.Write("prefs.json", Settings);
+        var path = _Folder.Write("prefs.json", Settings);
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
-        var prefs = new PrefStore(new FilePrefMedium(path), m_Log);
+        var prefs = new PrefStore(new FilePrefMedium(path), _Log);
         Assert.Equal((0, 40, "De"), (prefs.GetInt("MusicOn", 1), prefs.GetInt("TotalGames"), prefs.GetString("Lang")));
 
         prefs.SetInt("TotalGames", 41);
@@ -81,7 +81,7 @@ public sealed class PrefFileDamageTests : IDisposable
         Assert.Equal(Settings, File.ReadAllText(path));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead, File.GetUnixFileMode(path));
         Assert.Equal(41, prefs.GetInt("TotalGames"));
-        Assert.Contains("read-only", Assert.Single(m_Log.Lines));
+        Assert.Contains("read-only", Assert.Single(_Log.Lines));
     }
 
     [Fact]
@@ -90,17 +90,17 @@ public sealed class PrefFileDamageTests : IDisposable
         if (!OperatingSystem.IsLinux())
             return;
         // A link, so that even a faulty rename would move the link and never the device itself.
-        var path = m_Folder.File("prefs.json");
+        var path = _Folder.File("prefs.json");
         File.CreateSymbolicLink(path, "/dev/zero");
         var started = Stopwatch.StartNew();
-        var prefs = new PrefStore(new FilePrefMedium(path), m_Log);
+        var prefs = new PrefStore(new FilePrefMedium(path), _Log);
         prefs.SetInt("MusicOn", 0);
         prefs.Flush(evenWhilePausing: true);
 
         Assert.True(started.Elapsed < TimeSpan.FromSeconds(5));
         Assert.Equal("/dev/zero", new FileInfo(path).LinkTarget);
-        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(m_Folder.Path).Select(Path.GetFileName));
-        Assert.Contains("not a regular file", Assert.Single(m_Log.Lines));
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(_Folder.Path).Select(Path.GetFileName));
+        Assert.Contains("not a regular file", Assert.Single(_Log.Lines));
     }
 
     [Fact]
@@ -108,28 +108,28 @@ public sealed class PrefFileDamageTests : IDisposable
     {
         if (!OperatingSystem.IsLinux())
             return;
-        var path = m_Folder.File("prefs.json");
+        var path = _Folder.File("prefs.json");
         using (var mkfifo = Process.Start("mkfifo", [path]))
             mkfifo.WaitForExit();
-        var prefs = new PrefStore(new FilePrefMedium(path), m_Log);
+        var prefs = new PrefStore(new FilePrefMedium(path), _Log);
         prefs.SetInt("MusicOn", 0);
         prefs.Flush(evenWhilePausing: true);
 
         Assert.Equal(FileKind.Kind.Other, FileKind.Of(path));
-        Assert.Contains("not a regular file", Assert.Single(m_Log.Lines));
+        Assert.Contains("not a regular file", Assert.Single(_Log.Lines));
     }
 
     [Fact]
     public void AnOversizedFileIsSetAsideAndNotTaken()
     {
-        var path = m_Folder.File("prefs.json");
+        var path = _Folder.File("prefs.json");
         using (var f = File.Create(path))
             f.SetLength(FilePrefMedium.MaxBytes + 1);
-        var prefs = new PrefStore(new FilePrefMedium(path), m_Log);
+        var prefs = new PrefStore(new FilePrefMedium(path), _Log);
 
         Assert.True(prefs.StartedFromBadFile);
         Assert.Equal(FilePrefMedium.MaxBytes + 1, new FileInfo(path + ".bad").Length);
-        Assert.Contains("larger than", Assert.Single(m_Log.Lines));
+        Assert.Contains("larger than", Assert.Single(_Log.Lines));
     }
 
     /// <summary>Counts the writes that reach the file.</summary>

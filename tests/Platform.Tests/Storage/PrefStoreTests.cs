@@ -6,12 +6,12 @@ namespace Platform.Tests.Storage;
 
 public sealed class PrefStoreTests
 {
-    private readonly Log m_Log = new();
+    private readonly Log _Log = new();
 
     [Fact]
     public void MissingKeysAndKeysOfAnotherTypeGiveTheCallersDefault()
     {
-        var prefs = PrefStore.InMemory(m_Log);
+        var prefs = PrefStore.InMemory(_Log);
         Assert.Equal(int.MaxValue, prefs.GetInt("BestSmallSteps", int.MaxValue));
         Assert.Equal(0.25f, prefs.GetFloat("MusicVolume", 0.25f));
         Assert.Equal("En", prefs.GetString("Lang", "En"));
@@ -30,7 +30,7 @@ public sealed class PrefStoreTests
     public void FlushWritesOnlyWhenSomethingChanged()
     {
         var medium = new MemoryPrefMedium();
-        var prefs = new PrefStore(medium, m_Log);
+        var prefs = new PrefStore(medium, _Log);
         prefs.Flush();
         Assert.Equal(0, medium.Writes);
         prefs.SetInt("MusicOn", 0);
@@ -48,7 +48,7 @@ public sealed class PrefStoreTests
     {
         using var folder = new TempFolder();
         var path = folder.File("cfg/MemoryGame/prefs.json");
-        var prefs = new PrefStore(new FilePrefMedium(path), m_Log);
+        var prefs = new PrefStore(new FilePrefMedium(path), _Log);
         prefs.SetInt("TotalGames", 12);
         prefs.SetFloat("MusicVolume", 0.1f);
         prefs.SetString("Lang", "Ru");
@@ -56,11 +56,11 @@ public sealed class PrefStoreTests
         prefs.SetInt("Min", int.MinValue);
         Assert.True(prefs.Flush());
 
-        var again = new PrefStore(new FilePrefMedium(path), m_Log);
+        var again = new PrefStore(new FilePrefMedium(path), _Log);
         Assert.Equal((12, 0.1f, "Ru", "\"Klick\" – Привет\n", int.MinValue),
             (again.GetInt("TotalGames"), again.GetFloat("MusicVolume"), again.GetString("Lang"), again.GetString("Quote"), again.GetInt("Min")));
         Assert.False(File.Exists(path + ".tmp"));
-        Assert.Empty(m_Log.Lines);
+        Assert.Empty(_Log.Lines);
     }
 
     [Theory]
@@ -77,21 +77,21 @@ public sealed class PrefStoreTests
     {
         using var folder = new TempFolder();
         var path = folder.Write("prefs.json", content);
-        var prefs = new PrefStore(new FilePrefMedium(path), m_Log);
+        var prefs = new PrefStore(new FilePrefMedium(path), _Log);
         Assert.True(prefs.StartedFromBadFile);
         Assert.Equal(1, prefs.GetInt("MusicOn", 1));
         Assert.Equal(content, File.ReadAllText(path + ".bad"));
-        Assert.Single(m_Log.Lines);
-        Assert.Contains(".bad", m_Log.Lines[0]);
+        Assert.Single(_Log.Lines);
+        Assert.Contains(".bad", _Log.Lines[0]);
 
         // The next start finds no file, so it neither logs again nor touches the kept copy.
-        var next = new PrefStore(new FilePrefMedium(path), m_Log);
+        var next = new PrefStore(new FilePrefMedium(path), _Log);
         Assert.False(next.StartedFromBadFile);
-        Assert.Single(m_Log.Lines);
+        Assert.Single(_Log.Lines);
         next.SetInt("MusicOn", 0);
         next.Flush();
         Assert.Equal(content, File.ReadAllText(path + ".bad"));
-        Assert.Equal(0, new PrefStore(new FilePrefMedium(path), m_Log).GetInt("MusicOn", 1));
+        Assert.Equal(0, new PrefStore(new FilePrefMedium(path), _Log).GetInt("MusicOn", 1));
     }
 
     [Fact]
@@ -99,12 +99,12 @@ public sealed class PrefStoreTests
     {
         double now = 0;
         var medium = new MemoryPrefMedium { WriteFault = new IOException("disk full") };
-        var prefs = new PrefStore(medium, m_Log, () => now);
+        var prefs = new PrefStore(medium, _Log, () => now);
         prefs.SetInt("AskedAboutReview", 1);
         Assert.False(prefs.Flush());
         now += PrefStore.FirstRetrySeconds;
         Assert.False(prefs.Flush());
-        Assert.Single(m_Log.Lines, l => l.Contains("disk full"));
+        Assert.Single(_Log.Lines, l => l.Contains("disk full"));
         Assert.Equal(1, prefs.GetInt("AskedAboutReview"));
         medium.WriteFault = null;
         // The pause after the second failure is twice the first; quit tries at once.
@@ -118,30 +118,30 @@ public sealed class PrefStoreTests
     public void UnreadableStoreIsSetAsideBeforeAnyWrite()
     {
         var medium = new MemoryPrefMedium("{\"v\":1,\"ints\":{\"TotalGames\":40}}") { ReadFault = new IOException("locked") };
-        var prefs = new PrefStore(medium, m_Log);
+        var prefs = new PrefStore(medium, _Log);
         Assert.True(prefs.StartedFromBadFile);
         Assert.Equal(0, prefs.GetInt("TotalGames"));
         prefs.SetInt("TotalGames", 1);
         prefs.Flush();
         Assert.Contains("\"TotalGames\":40", medium.BadText);
-        Assert.Contains("locked", Assert.Single(m_Log.Lines));
+        Assert.Contains("locked", Assert.Single(_Log.Lines));
     }
 
     [Fact]
     public void StoreThatCannotBeSetAsideIsNeverOverwritten()
     {
         var medium = new MemoryPrefMedium("{ torn") { SetAsideFault = new UnauthorizedAccessException("read-only folder") };
-        var prefs = new PrefStore(medium, m_Log);
+        var prefs = new PrefStore(medium, _Log);
         prefs.SetInt("MusicOn", 0);
         Assert.False(prefs.Flush());
         Assert.Equal(("{ torn", 0, 0), (medium.Text, medium.Writes, prefs.GetInt("MusicOn", 1)));
-        Assert.Contains("in memory only", Assert.Single(m_Log.Lines));
+        Assert.Contains("in memory only", Assert.Single(_Log.Lines));
     }
 
     [Fact]
     public void NonFiniteFloatIsRefusedSoTheFileStaysWritable()
     {
-        var prefs = PrefStore.InMemory(m_Log);
+        var prefs = PrefStore.InMemory(_Log);
         Assert.Throws<ArgumentOutOfRangeException>(() => prefs.SetFloat("MusicVolume", float.NaN));
         Assert.False(prefs.HasChanges);
     }

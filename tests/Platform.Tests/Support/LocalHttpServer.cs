@@ -11,16 +11,16 @@ namespace Platform.Tests.Support;
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
-    private readonly HttpListener m_Listener = new();
+    private readonly HttpListener _Listener = new();
     private readonly CancellationTokenSource m_Stop = new();
-    private readonly Task m_Loop;
+    private readonly Task _Loop;
 
     public LocalHttpServer()
     {
         Port = FreePort();
-        m_Listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        m_Listener.Start();
-        m_Loop = Task.Run(Serve);
+        _Listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+        _Listener.Start();
+        _Loop = Task.Run(Serve);
     }
 
     public int Port { get; }
@@ -45,7 +45,7 @@ public sealed class LocalHttpServer : IDisposable
             HttpListenerContext ctx;
             try
             {
-                ctx = await m_Listener.GetContextAsync();
+                ctx = await _Listener.GetContextAsync();
             }
             catch (Exception) when (m_Stop.IsCancellationRequested)
             {
@@ -89,10 +89,10 @@ public sealed class LocalHttpServer : IDisposable
     public void Dispose()
     {
         m_Stop.Cancel();
-        m_Listener.Close();
+        _Listener.Close();
         try
         {
-            m_Loop.Wait(TimeSpan.FromSeconds(5));
+            _Loop.Wait(TimeSpan.FromSeconds(5));
         }
         catch (AggregateException)
         {

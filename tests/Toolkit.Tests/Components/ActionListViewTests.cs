@@ -11,61 +11,61 @@ public class ActionListViewTests
     private static readonly Vector2 Start = new(-800, 0);
     private static readonly Vector2 Finish = new(800, 300);
 
-    private readonly UiKit m_Ui = new();
-    private readonly ActionListView m_View;
+    private readonly UiKit _Ui = new();
+    private readonly ActionListView _View;
     private readonly ActionList<Data> m_List = new();
-    private readonly List<ActionListView.State> m_States = new();
-    private readonly IntData[] m_Items = Ints(0, 1, 2, 3, 4, 5, 6, 7, 8, 9);
+    private readonly List<ActionListView.State> _States = new();
+    private readonly IntData[] _Items = Ints(0, 1, 2, 3, 4, 5, 6, 7, 8, 9);
 
     public ActionListViewTests()
     {
-        m_View = SceneKit.UiView<ActionListView>(m_Ui.Scene, "list", m_Ui.Canvas, Vector2.Zero, new Vector2(600, 200));
+        _View = SceneKit.UiView<ActionListView>(_Ui.Scene, "list", _Ui.Canvas, Vector2.Zero, new Vector2(600, 200));
         var positions = Enumerable.Range(0, 5).Select(k => new Vector2(k * 100, 0)).ToArray();
-        Bind(m_View, ("_elementPositions", positions), ("_startPosition", Start), ("_finishPosition", Finish),
-            ("_dataViewInst", TextCell(m_Ui, new Vector2(80, 80))));
-        m_View.StateChanged += v => m_States.Add(v.CurrentState);
-        m_Ui.Start();
-        m_View.Init(m_List, null, null);
+        Bind(_View, ("_elementPositions", positions), ("_startPosition", Start), ("_finishPosition", Finish),
+            ("_dataViewInst", TextCell(_Ui, new Vector2(80, 80))));
+        _View.StateChanged += v => _States.Add(v.CurrentState);
+        _Ui.Start();
+        _View.Init(m_List, null, null);
     }
 
-    private HeadlessDriver Driver => m_Ui.Driver;
+    private HeadlessDriver Driver => _Ui.Driver;
 
     /// <summary>What each place shows, place 0 first; "-" for an empty place.</summary>
     private string Places()
     {
-        var places = m_View.VisibleElements!;
+        var places = _View.VisibleElements!;
         return string.Join(",", Enumerable.Range(0, places.Length).Select(i => places[i] is { } v ? ValueOf(v).ToString() : "-"));
     }
 
-    private string Waiting() => string.Join(",", m_View.DataInAddingPool.Select(d => ((IntData)d).Value));
+    private string Waiting() => string.Join(",", _View.DataInAddingPool.Select(d => ((IntData)d).Value));
 
-    private void UntilIdle() => Driver.RunUntil(() => m_View.CurrentState == ActionListView.State.Idle, 600, "the list view's return to Idle");
+    private void UntilIdle() => Driver.RunUntil(() => _View.CurrentState == ActionListView.State.Idle, 600, "the list view's return to Idle");
 
     /// <summary>Adds the items one by one while the view is idle and waits until it is idle again.</summary>
     private void AddSettled(int count)
     {
         for (int i = 0; i < count; i++)
-            m_List.Add(m_Items[i]);
+            m_List.Add(_Items[i]);
         UntilIdle();
     }
 
     [Fact]
     public void Ten_additions_fill_the_five_places_newest_first_and_queue_the_rest()
     {
-        m_List.Add(m_Items[0]);
-        Assert.Equal(ActionListView.State.Add, m_View.CurrentState);
+        m_List.Add(_Items[0]);
+        Assert.Equal(ActionListView.State.Add, _View.CurrentState);
         for (int i = 1; i < 10; i++)
-            m_List.Add(m_Items[i]);
+            m_List.Add(_Items[i]);
         Assert.Equal("1,2,3,4,5,6,7,8,9", Waiting());
 
         UntilIdle();
 
         Assert.Equal("4,3,2,1,0", Places());
         Assert.Equal("5,6,7,8,9", Waiting());
-        Assert.Empty(m_View.DataInRemovingPool);
-        Assert.Equal(0, m_View.VisibleElements!.FreePlaces);
+        Assert.Empty(_View.DataInRemovingPool);
+        Assert.Equal(0, _View.VisibleElements!.FreePlaces);
         // Only shown cells are visible; the pool hides what it holds.
-        Assert.Equal(5, m_Ui.Scene.Components.OfType<Brem.SceneBremLib.TextDataView>().Count(c => c.Object.ActiveInTree));
+        Assert.Equal(5, _Ui.Scene.Components.OfType<Brem.SceneBremLib.TextDataView>().Count(c => c.Object.ActiveInTree));
     }
 
     [Fact]
@@ -75,18 +75,18 @@ public class ActionListViewTests
         Assert.Equal("4,3,2,1,0", Places());
         Assert.Equal("5,6", Waiting());
 
-        m_List.RemoveRange([m_Items[2], m_Items[3], m_Items[1]]);
-        Assert.Equal(ActionListView.State.Remove, m_View.CurrentState);
+        m_List.RemoveRange([_Items[2], _Items[3], _Items[1]]);
+        Assert.Equal(ActionListView.State.Remove, _View.CurrentState);
         Assert.Equal("5,4,0,-,-", Places());
 
         UntilIdle();
         Assert.Equal("6,5,4,0,-", Places());
-        Assert.Equal(1, m_View.VisibleElements!.FreePlaces);
+        Assert.Equal(1, _View.VisibleElements!.FreePlaces);
         Assert.Equal("", Waiting());
         // Cells that flew out went back to the pool, hidden, at the finish point; 6 reused one of the three.
-        var flown = m_Ui.Scene.Components.OfType<Brem.SceneBremLib.TextDataView>().Where(c => !c.Object.Active && c.Object.Parent == m_View.Object).ToList();
+        var flown = _Ui.Scene.Components.OfType<Brem.SceneBremLib.TextDataView>().Where(c => !c.Object.Active && c.Object.Parent == _View.Object).ToList();
         Assert.Equal(2, flown.Count);
-        Assert.Equal(6, m_Ui.Scene.Components.OfType<Brem.SceneBremLib.TextDataView>().Count(c => c.Object.Parent == m_View.Object));
+        Assert.Equal(6, _Ui.Scene.Components.OfType<Brem.SceneBremLib.TextDataView>().Count(c => c.Object.Parent == _View.Object));
         Assert.All(flown, c => Assert.Equal(Finish, c.Center));
     }
 
@@ -94,11 +94,11 @@ public class ActionListViewTests
     public void A_removal_of_waiting_elements_only_passes_through_remove_and_check_inside_the_call()
     {
         AddSettled(7);
-        m_States.Clear();
+        _States.Clear();
 
         m_List.Remove(new IntData(6));
 
-        Assert.Equal([ActionListView.State.Remove, ActionListView.State.Check, ActionListView.State.Idle], m_States);
+        Assert.Equal([ActionListView.State.Remove, ActionListView.State.Check, ActionListView.State.Idle], _States);
         Assert.Equal("4,3,2,1,0", Places());
         Assert.Equal("5", Waiting());
     }
@@ -117,7 +117,7 @@ public class ActionListViewTests
         m_List.Remove(new IntData(2));
 
         Assert.Equal("2,7", Waiting());
-        Assert.Same(again, m_View.DataInAddingPool[0]);
+        Assert.Same(again, _View.DataInAddingPool[0]);
         Assert.Equal("4,3,2,1,0", Places());
     }
 
@@ -141,16 +141,16 @@ public class ActionListViewTests
     {
         AddSettled(3);
 
-        var e = Assert.Throws<KeyNotFoundException>(() => m_List.RemoveRange([m_Items[1], new IntData(99)]));
+        var e = Assert.Throws<KeyNotFoundException>(() => m_List.RemoveRange([_Items[1], new IntData(99)]));
 
         Assert.Equal("Deleted data was not found", e.Message);
-        Assert.Equal(ActionListView.State.Remove, m_View.CurrentState);
+        Assert.Equal(ActionListView.State.Remove, _View.CurrentState);
         // The found element is flying out; the gap is not closed for this removal.
         Assert.Equal("2,-,0,-,-", Places());
         UntilIdle();
         Assert.Equal("2,-,0,-,-", Places());
 
-        m_List.Add(m_Items[7]);
+        m_List.Add(_Items[7]);
         UntilIdle();
         Assert.Equal("7,2,-,0,-", Places());
     }
@@ -161,10 +161,10 @@ public class ActionListViewTests
         AddSettled(2);
 
         Assert.Throws<KeyNotFoundException>(() => m_List.Remove(new IntData(99)));
-        Assert.Equal(ActionListView.State.Remove, m_View.CurrentState);
+        Assert.Equal(ActionListView.State.Remove, _View.CurrentState);
 
         Driver.Frame();
-        Assert.Equal(ActionListView.State.Idle, m_View.CurrentState);
+        Assert.Equal(ActionListView.State.Idle, _View.CurrentState);
         Assert.Equal("1,0,-,-,-", Places());
     }
 
@@ -172,16 +172,16 @@ public class ActionListViewTests
     public void The_view_behaviour_fades_cells_in_on_the_way_into_the_list()
     {
         var list = new ActionList<Data>();
-        m_View.Init(list, null, new ViewBehaviour());
-        list.Add(m_Items[0]);
-        var image = m_View.VisibleElements![0]!.Object.Get<Brem.SceneBremLib.ImageGeomView>()!;
+        _View.Init(list, null, new ViewBehaviour());
+        list.Add(_Items[0]);
+        var image = _View.VisibleElements![0]!.Object.Get<Brem.SceneBremLib.ImageGeomView>()!;
 
         Driver.Frames(10);
         Assert.InRange(image.Alpha, 0.1f, 0.9f);
         UntilIdle();
         Assert.Equal(1f, image.Alpha, 4);
 
-        list.Remove(m_Items[0]);
+        list.Remove(_Items[0]);
         Driver.Frames(10);
         Assert.InRange(image.Alpha, 0.1f, 0.9f);
     }
@@ -190,50 +190,50 @@ public class ActionListViewTests
     public void Clearing_the_list_drops_the_queued_commands_and_removes_everything_shown_in_one_removal()
     {
         AddSettled(7);
-        m_List.Add(m_Items[8]);
-        m_List.Remove(m_Items[4]);
-        Assert.Equal(ActionListView.State.Remove, m_View.CurrentState);
-        m_List.Remove(m_Items[3]);
-        Assert.Single(m_View.DataInRemovingPool);
+        m_List.Add(_Items[8]);
+        m_List.Remove(_Items[4]);
+        Assert.Equal(ActionListView.State.Remove, _View.CurrentState);
+        m_List.Remove(_Items[3]);
+        Assert.Single(_View.DataInRemovingPool);
 
         m_List.Clear();
 
-        Assert.Empty(m_View.DataInAddingPool);
-        Assert.Single(m_View.DataInRemovingPool);
+        Assert.Empty(_View.DataInAddingPool);
+        Assert.Single(_View.DataInRemovingPool);
         UntilIdle();
         Assert.Equal("-,-,-,-,-", Places());
-        Assert.Empty(m_View.DataInRemovingPool);
+        Assert.Empty(_View.DataInRemovingPool);
     }
 
     [Fact]
     public void An_update_with_nothing_removed_still_refills_a_free_place_from_the_waiting_elements()
     {
-        m_List.Add(m_Items[0]);
-        m_List.UpdateElements([], [m_Items[1]]);
+        m_List.Add(_Items[0]);
+        m_List.UpdateElements([], [_Items[1]]);
         Assert.Equal("1", Waiting());
-        m_States.Clear();
+        _States.Clear();
 
         UntilIdle();
 
         Assert.Equal("1,0,-,-,-", Places());
-        Assert.Equal(ActionListView.State.Check, m_States[0]);
-        Assert.Equal(ActionListView.State.Remove, m_States[1]);
+        Assert.Equal(ActionListView.State.Check, _States[0]);
+        Assert.Equal(ActionListView.State.Remove, _States[1]);
     }
 
     [Fact]
     public void A_new_view_is_in_place_before_add_is_reported_and_trails_its_motion_by_one_frame()
     {
         Brem.SceneBremLib.DataView? atAdd = null;
-        m_View.StateChanged += v =>
+        _View.StateChanged += v =>
         {
             if (v.CurrentState == ActionListView.State.Add)
                 atAdd = v.VisibleElements![0];
         };
 
-        m_List.Add(m_Items[0]);
+        m_List.Add(_Items[0]);
 
         Assert.NotNull(atAdd);
-        Assert.Same(m_Items[0], atAdd!.Data);
+        Assert.Same(_Items[0], atAdd!.Data);
         Assert.Equal(Start, atAdd.Center);
         Driver.Frame();
         Assert.Equal(Start, atAdd.Center);
@@ -247,18 +247,18 @@ public class ActionListViewTests
     public void Binding_the_same_list_again_does_nothing_and_a_new_list_replaces_the_old_one()
     {
         AddSettled(2);
-        m_States.Clear();
-        m_View.Init(m_List, null, null);
-        Assert.Empty(m_States);
+        _States.Clear();
+        _View.Init(m_List, null, null);
+        Assert.Empty(_States);
 
         var other = List(Ints(40, 41));
-        m_View.Init(other, null, null);
+        _View.Init(other, null, null);
         UntilIdle();
         Assert.Equal(0, m_List.Count);
         Assert.Equal("41,40,-,-,-", Places());
 
         // The old list no longer reaches the view.
-        m_List.Add(m_Items[5]);
+        m_List.Add(_Items[5]);
         Driver.Frames(60);
         Assert.Equal("41,40,-,-,-", Places());
     }

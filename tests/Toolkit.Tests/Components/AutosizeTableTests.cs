@@ -7,16 +7,16 @@ namespace Toolkit.Tests.Components;
 
 public class AutosizeTableTests
 {
-    private readonly UiKit m_Ui = new();
+    private readonly UiKit _Ui = new();
 
     private T Table<T>(Vector2 centre) where T : Brem.SceneBremLib.RectGeomView, new()
     {
-        var table = SceneKit.UiView<T>(m_Ui.Scene, "table", m_Ui.Canvas, centre, new Vector2(300, 10));
-        var container = Container(m_Ui, table.Object, new Vector2(300, 10));
-        var back = Container(m_Ui, table.Object, new Vector2(300, 10));
-        Bind(table, ("_dataViewInst", TextCell(m_Ui, new Vector2(100, 50))), ("_containerView", container), ("_backView", back),
+        var table = SceneKit.UiView<T>(_Ui.Scene, "table", _Ui.Canvas, centre, new Vector2(300, 10));
+        var container = Container(_Ui, table.Object, new Vector2(300, 10));
+        var back = Container(_Ui, table.Object, new Vector2(300, 10));
+        Bind(table, ("_dataViewInst", TextCell(_Ui, new Vector2(100, 50))), ("_containerView", container), ("_backView", back),
             ("_margin", new Vector2(10, 10)), ("_minSpace", new Vector2(10, 10)));
-        m_Ui.Start();
+        _Ui.Start();
         return table;
     }
 

@@ -13,7 +13,7 @@ public class PointerAreaTests
     private static readonly Rgba Red = new(1, 0, 0, 1);
     private static readonly Rgba Blue = new(0, 0, 1, 1);
 
-    private readonly UiKit m_Ui = new();
+    private readonly UiKit _Ui = new();
 
     public PointerAreaTests()
     {
@@ -22,7 +22,7 @@ public class PointerAreaTests
 
     private PointeredAreaView Area(string name, Vector2 centre)
     {
-        var o = m_Ui.Rect(name, centre, new Vector2(200, 100));
+        var o = _Ui.Rect(name, centre, new Vector2(200, 100));
         var image = o.Add<UiImage>();
         var area = o.Add<PointeredAreaView>();
         Bind(area, ("_img", image));
@@ -33,8 +33,8 @@ public class PointerAreaTests
 
     private void Hover(PointeredAreaView? area)
     {
-        m_Ui.Driver.MoveTo(area == null ? new Vector2(5, 5) : m_Ui.Driver.ScreenPointOf(area.Object));
-        m_Ui.Driver.Frame();
+        _Ui.Driver.MoveTo(area == null ? new Vector2(5, 5) : _Ui.Driver.ScreenPointOf(area.Object));
+        _Ui.Driver.Frame();
     }
 
     [Theory]
@@ -46,18 +46,18 @@ public class PointerAreaTests
     public void An_area_reports_left_buttons_only_while_interactable_and_right_ones_always(PointerButton button, bool interactable, string expected)
     {
         var area = Area("area", Vector2.Zero);
-        var marker = m_Ui.Rect("marker", new Vector2(0, 300), new Vector2(10, 10));
+        var marker = _Ui.Rect("marker", new Vector2(0, 300), new Vector2(10, 10));
         Bind(area, ("_interactableView", marker.Add<ContainerView>()));
         var events = new List<string>();
         area.PointerEntered += _ => events.Add("enter");
         area.PointerExited += _ => events.Add("exit");
         area.PointerClicked += (_, type) => events.Add(((int)type).ToString());
-        m_Ui.Start();
+        _Ui.Start();
         area.Interactable = interactable;
 
         Hover(area);
-        m_Ui.Driver.PointerDown(button);
-        m_Ui.Driver.PointerUp(button);
+        _Ui.Driver.PointerDown(button);
+        _Ui.Driver.PointerUp(button);
         Hover(null);
 
         Assert.Equal(expected, string.Join(",", events));
@@ -67,14 +67,14 @@ public class PointerAreaTests
     [Fact]
     public void A_group_hovers_in_blue_selects_in_red_and_leaves_the_selected_area_alone()
     {
-        var group = m_Ui.Rect("group", new Vector2(0, 300), new Vector2(10, 10)).Add<GroupPointeredAreaView>();
+        var group = _Ui.Rect("group", new Vector2(0, 300), new Vector2(10, 10)).Add<GroupPointeredAreaView>();
         var a = Area("a", new Vector2(-300, 0));
         var b = Area("b", new Vector2(300, 0));
         group.AddArea(a);
         group.AddArea(b);
         var clicks = new List<string>();
         group.AreaClicked += (_, area, type) => clicks.Add(area.Object.Name + (int)type);
-        m_Ui.Start();
+        _Ui.Start();
 
         Hover(b);
         Assert.Equal(Blue, Colour(b));
@@ -92,12 +92,12 @@ public class PointerAreaTests
         group.Deselect(a);
         Hover(a);
         Assert.Equal(Blue, Colour(a));
-        m_Ui.Driver.PointerDown();
-        m_Ui.Driver.PointerUp();
+        _Ui.Driver.PointerDown();
+        _Ui.Driver.PointerUp();
         Assert.Equal(["a4", "a2"], clicks);
 
         group.RemoveArea(a);
-        m_Ui.Driver.PointerDown();
+        _Ui.Driver.PointerDown();
         Assert.Equal(2, clicks.Count);
         Assert.False(group.IsContains(a));
         Assert.Equal(1, group.AreasAmount);
@@ -109,21 +109,21 @@ public class PointerAreaTests
         var area = Area("area", Vector2.Zero);
         var handler = area.Object.Add<UiInputHandler>();
         Bind(handler, ("_pointeredAreaView", area));
-        m_Ui.Start();
-        var controller = new UiInputController(m_Ui.Scene);
+        _Ui.Start();
+        var controller = new UiInputController(_Ui.Scene);
         var events = new List<string>();
         controller.ClickedDown += (_, h, type) => events.Add($"down {(h == null ? "none" : h.Object.Name)} {(int)type}");
         controller.ClickedUp += (_, h, type) => events.Add($"up {(h == null ? "none" : h.Object.Name)} {(int)type}");
 
-        m_Ui.Driver.PointerDown();
+        _Ui.Driver.PointerDown();
         controller.Update(0f);
         Hover(area);
-        m_Ui.Driver.PointerUp();
+        _Ui.Driver.PointerUp();
         controller.Update(0f);
-        m_Ui.Driver.PointerDown(PointerButton.Right);
+        _Ui.Driver.PointerDown(PointerButton.Right);
         controller.Update(0f);
         Hover(null);
-        m_Ui.Driver.PointerUp(PointerButton.Right);
+        _Ui.Driver.PointerUp(PointerButton.Right);
         controller.Update(0f);
 
         Assert.Equal(["down none 4", "up area 2", "down area 5", "up none 3"], events);

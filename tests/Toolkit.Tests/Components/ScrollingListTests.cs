@@ -9,21 +9,21 @@ namespace Toolkit.Tests.Components;
 
 public class ScrollingListTests
 {
-    private readonly UiKit m_Ui = new();
-    private ContainerView m_Container = null!;
-    private ScrollbarView m_Scrollbar = null!;
+    private readonly UiKit _Ui = new();
+    private ContainerView _Container = null!;
+    private ScrollbarView _Scrollbar = null!;
 
     /// <summary>A list view over a 200 × 200 visible area; cells 100 × 50 (vertical) or 50 × 100 (horizontal).</summary>
     private T ListView<T>(float space, params (string, object?)[] flags) where T : RectGeomView, new()
     {
-        var view = SceneKit.UiView<T>(m_Ui.Scene, "list", m_Ui.Canvas, Vector2.Zero, new Vector2(200, 200));
+        var view = SceneKit.UiView<T>(_Ui.Scene, "list", _Ui.Canvas, Vector2.Zero, new Vector2(200, 200));
         view.Object.Add<UiClip>();
-        m_Container = Container(m_Ui, view.Object, new Vector2(200, 200));
-        m_Scrollbar = Scrollbar(m_Ui, m_Ui.Canvas);
+        _Container = Container(_Ui, view.Object, new Vector2(200, 200));
+        _Scrollbar = Scrollbar(_Ui, _Ui.Canvas);
         var cell = typeof(T) == typeof(VerticalLayoutActionListView) ? new Vector2(100, 50) : new Vector2(50, 100);
-        Bind(view, ("_dataViewInst", TextCell(m_Ui, cell)), ("_containerView", m_Container), ("_scrollbarView", m_Scrollbar), ("_space", space));
+        Bind(view, ("_dataViewInst", TextCell(_Ui, cell)), ("_containerView", _Container), ("_scrollbarView", _Scrollbar), ("_space", space));
         Bind(view, flags);
-        m_Ui.Start();
+        _Ui.Start();
         return view;
     }
 
@@ -36,19 +36,19 @@ public class ScrollingListTests
         Assert.Equal(new Vector2(-100, 100), view[0].TopLeft);
         Assert.Equal(new Vector2(-100, 40), view[1].TopLeft);
         // Six cells: 6·50 + 5·10 = 350 long, 150 to scroll.
-        Assert.Equal(200f / 350f, m_Scrollbar.Size01, 5);
+        Assert.Equal(200f / 350f, _Scrollbar.Size01, 5);
 
         Assert.Equal(new Vector2(-100, 100), view.LeftTopCorner);
         Assert.Equal(new Vector2(100, -100), view.RightBottomCorner);
 
-        m_Scrollbar.Value01 = 0.5f;
-        Assert.Equal(75f, m_Container.Center.Y, 3);
+        _Scrollbar.Value01 = 0.5f;
+        Assert.Equal(75f, _Container.Center.Y, 3);
 
         // The list clips: the first cell, scrolled up and out, takes no hit; the last, scrolled in, does.
-        m_Scrollbar.Value01 = 1f;
-        var pointer = m_Ui.Scene.Pointer;
-        Assert.Null(pointer.HitTest(m_Ui.Driver.ScreenPointOf(view[0].Object)));
-        Assert.Same(view[5].Object, pointer.HitTest(m_Ui.Driver.ScreenPointOf(view[5].Object))?.Object);
+        _Scrollbar.Value01 = 1f;
+        var pointer = _Ui.Scene.Pointer;
+        Assert.Null(pointer.HitTest(_Ui.Driver.ScreenPointOf(view[0].Object)));
+        Assert.Same(view[5].Object, pointer.HitTest(_Ui.Driver.ScreenPointOf(view[5].Object))?.Object);
     }
 
     [Fact]
@@ -60,19 +60,19 @@ public class ScrollingListTests
         var list = new ActionList<Data>();
 
         view.Init(list);
-        Assert.Equal(0f, m_Scrollbar.Size01);
-        Assert.Equal(0f, m_Scrollbar.Value01);
+        Assert.Equal(0f, _Scrollbar.Size01);
+        Assert.Equal(0f, _Scrollbar.Value01);
         Assert.Equal([0], added);
 
         int cleared = 0;
         view.Cleared += _ => cleared++;
         list.AddRange(Ints(1, 2, 3, 4, 5, 6));
-        m_Scrollbar.Value01 = 1f;
+        _Scrollbar.Value01 = 1f;
         list.Clear();
         Assert.Equal(1, cleared);
-        Assert.Equal(1f, m_Scrollbar.Size01);
-        Assert.Equal(0f, m_Scrollbar.Value01);
-        Assert.Equal(0f, m_Container.Center.Y);
+        Assert.Equal(1f, _Scrollbar.Size01);
+        Assert.Equal(0f, _Scrollbar.Value01);
+        Assert.Equal(0f, _Container.Center.Y);
     }
 
     [Fact]
@@ -81,8 +81,8 @@ public class ScrollingListTests
         var view = ListView<VerticalLayoutActionListView>(15);
         view.Init(new ActionList<Data>());
 
-        Assert.Equal(0f, m_Scrollbar.Size01);
-        Assert.Equal(0f, m_Scrollbar.Value01);
+        Assert.Equal(0f, _Scrollbar.Size01);
+        Assert.Equal(0f, _Scrollbar.Value01);
     }
 
     [Fact]
@@ -95,9 +95,9 @@ public class ScrollingListTests
 
         list.Remove(items[4]);
 
-        Assert.Equal(0f, m_Scrollbar.Value01);
-        Assert.Equal(0f, m_Container.Center.Y);
-        Assert.False(float.IsNaN(m_Container.Center.Y));
+        Assert.Equal(0f, _Scrollbar.Value01);
+        Assert.Equal(0f, _Container.Center.Y);
+        Assert.False(float.IsNaN(_Container.Center.Y));
     }
 
     [Fact]
@@ -122,14 +122,14 @@ public class ScrollingListTests
     {
         var vertical = ListView<VerticalLayoutActionListView>(0);
         vertical.Init(List(Ints(0, 1, 2, 3, 4, 5, 6, 7)));
-        m_Scrollbar.Value01 = 25f / 200f;
-        float before = m_Scrollbar.Value01;
+        _Scrollbar.Value01 = 25f / 200f;
+        float before = _Scrollbar.Value01;
         vertical.FocusOn(vertical[0]);
-        Assert.Equal(before, m_Scrollbar.Value01);
+        Assert.Equal(before, _Scrollbar.Value01);
         vertical.FocusOn(vertical[7]);
-        Assert.Equal(1f, m_Scrollbar.Value01);
+        Assert.Equal(1f, _Scrollbar.Value01);
         vertical.FocusOn(vertical[0]);
-        Assert.Equal(0f, m_Scrollbar.Value01);
+        Assert.Equal(0f, _Scrollbar.Value01);
     }
 
     [Fact]
@@ -142,14 +142,14 @@ public class ScrollingListTests
 
         // The fourth cell reaches to 100; the fifth lies just outside, the sixth half in after a scroll of 25.
         view.FocusOn(view[3]);
-        Assert.Equal(0f, m_Scrollbar.Value01);
+        Assert.Equal(0f, _Scrollbar.Value01);
         view.FocusOn(view[4]);
-        Assert.Equal(50f / 200f, m_Scrollbar.Value01, 5);
-        Assert.Equal(-50f, m_Container.Center.X, 3);
+        Assert.Equal(50f / 200f, _Scrollbar.Value01, 5);
+        Assert.Equal(-50f, _Container.Center.X, 3);
 
-        m_Scrollbar.Value01 = 0.125f;
+        _Scrollbar.Value01 = 0.125f;
         view.FocusOn(view[0]);
-        Assert.Equal(0f, m_Scrollbar.Value01);
+        Assert.Equal(0f, _Scrollbar.Value01);
     }
 
     [Fact]
@@ -158,14 +158,14 @@ public class ScrollingListTests
         var view = ListView<HorizontalLayoutActionListView>(0, ("_scrollRightWhenAdd", true));
         var list = List(Ints(0, 1, 2, 3, 4, 5));
         view.Init(list);
-        Assert.Equal(1f, m_Scrollbar.Value01);
-        Assert.Equal(-100f, m_Container.Center.X);
+        Assert.Equal(1f, _Scrollbar.Value01);
+        Assert.Equal(-100f, _Container.Center.X);
 
         view.Init(null);
 
         Assert.Equal(0, list.Count);
         Assert.Equal(0, view.ElementsAmount);
-        Assert.Equal(Vector2.Zero, m_Container.Center);
+        Assert.Equal(Vector2.Zero, _Container.Center);
         list.Add(new IntData(9));
         Assert.Equal(1, view.ElementsAmount);
     }

@@ -9,26 +9,26 @@ namespace Toolkit.Tests.Components;
 
 public class ScrollingTableTests
 {
-    private readonly UiKit m_Ui = new();
-    private ActionListTableView m_Table = null!;
-    private ContainerView m_Container = null!;
-    private ScrollbarView m_Scrollbar = null!;
-    private readonly List<string> m_Events = new();
+    private readonly UiKit _Ui = new();
+    private ActionListTableView _Table = null!;
+    private ContainerView _Container = null!;
+    private ScrollbarView _Scrollbar = null!;
+    private readonly List<string> _Events = new();
 
     /// <summary>A 300 × 200 table that clips, cells 100 × 50, margins and gaps 10 unless told.</summary>
     private void Build(float width = 300, Vector2? cell = null, bool toBottom = false, bool onTop = false)
     {
-        m_Table = SceneKit.UiView<ActionListTableView>(m_Ui.Scene, "table", m_Ui.Canvas, Vector2.Zero, new Vector2(width, 200));
-        m_Table.Object.Add<UiClip>();
-        m_Container = Container(m_Ui, m_Table.Object, new Vector2(width, 200));
-        m_Scrollbar = Scrollbar(m_Ui, m_Ui.Canvas);
-        Bind(m_Table, ("_dataViewInst", TextCell(m_Ui, cell ?? new Vector2(100, 50))), ("_containerView", m_Container),
-            ("_scrollbarView", m_Scrollbar), ("_margin", new Vector2(10, 10)), ("_minSpace", new Vector2(10, 10)),
+        _Table = SceneKit.UiView<ActionListTableView>(_Ui.Scene, "table", _Ui.Canvas, Vector2.Zero, new Vector2(width, 200));
+        _Table.Object.Add<UiClip>();
+        _Container = Container(_Ui, _Table.Object, new Vector2(width, 200));
+        _Scrollbar = Scrollbar(_Ui, _Ui.Canvas);
+        Bind(_Table, ("_dataViewInst", TextCell(_Ui, cell ?? new Vector2(100, 50))), ("_containerView", _Container),
+            ("_scrollbarView", _Scrollbar), ("_margin", new Vector2(10, 10)), ("_minSpace", new Vector2(10, 10)),
             ("_scrollToBottomWhenAdd", toBottom), ("_scrollOnTopWhenRemove", onTop));
-        m_Table.ElementsAdded += (_, cells) => m_Events.Add("added " + cells.Length);
-        m_Table.ElementsRemoved += (_, cells) => m_Events.Add("removed " + cells.Length);
-        m_Table.ElementsCleared += _ => m_Events.Add("cleared");
-        m_Ui.Start();
+        _Table.ElementsAdded += (_, cells) => _Events.Add("added " + cells.Length);
+        _Table.ElementsRemoved += (_, cells) => _Events.Add("removed " + cells.Length);
+        _Table.ElementsCleared += _ => _Events.Add("cleared");
+        _Ui.Start();
     }
 
     private static ActionList<Data> Numbers(int count) => List(Ints(Enumerable.Range(0, count).ToArray()));
@@ -41,17 +41,17 @@ public class ScrollingTableTests
     public void Columns_spread_the_free_width_between_them(float b, float a, float marginX, float minSpaceX, int columns, float gap)
     {
         Build(width: b, cell: new Vector2(a, 50));
-        Bind(m_Table, ("_margin", new Vector2(marginX, 10)), ("_minSpace", new Vector2(minSpaceX, 10)));
+        Bind(_Table, ("_margin", new Vector2(marginX, 10)), ("_minSpace", new Vector2(minSpaceX, 10)));
 
-        m_Table.Init(Numbers(columns + 1));
+        _Table.Init(Numbers(columns + 1));
 
-        Assert.Equal(columns, m_Table.CellsPerLine);
-        Assert.Equal(a / 2 + marginX - b / 2, m_Table[0].Center.X);
+        Assert.Equal(columns, _Table.CellsPerLine);
+        Assert.Equal(a / 2 + marginX - b / 2, _Table[0].Center.X);
         if (columns > 1)
-            Assert.Equal(gap + a / 2 + marginX + a - b / 2, m_Table[1].Center.X, 3);
+            Assert.Equal(gap + a / 2 + marginX + a - b / 2, _Table[1].Center.X, 3);
         // The next row starts at column 0 again, one row lower.
-        Assert.Equal(m_Table[0].Center.X, m_Table[columns].Center.X);
-        Assert.Equal(m_Table[0].Center.Y - 60, m_Table[columns].Center.Y);
+        Assert.Equal(_Table[0].Center.X, _Table[columns].Center.X);
+        Assert.Equal(_Table[0].Center.Y - 60, _Table[columns].Center.Y);
     }
 
     [Theory]
@@ -60,55 +60,55 @@ public class ScrollingTableTests
     public void When_no_column_fits_nothing_is_placed_and_focusing_does_not_divide_by_zero(float width, float cellWidth)
     {
         Build(width: width, cell: new Vector2(cellWidth, 50));
-        m_Table.Init(Numbers(3));
-        float before = m_Scrollbar.Value01;
+        _Table.Init(Numbers(3));
+        float before = _Scrollbar.Value01;
 
-        m_Table.FocusOn(m_Table[2]);
+        _Table.FocusOn(_Table[2]);
 
-        Assert.True(m_Table.CellsPerLine <= 0);
-        Assert.Equal(Vector2.Zero, m_Table[2].Center);
-        Assert.Equal(before, m_Scrollbar.Value01);
+        Assert.True(_Table.CellsPerLine <= 0);
+        Assert.Equal(Vector2.Zero, _Table[2].Center);
+        Assert.Equal(before, _Scrollbar.Value01);
     }
 
     [Fact]
     public void Focusing_scrolls_a_hidden_cell_up_to_the_top_and_leaves_a_visible_one()
     {
         Build();
-        m_Table.Init(Numbers(20));
-        Assert.Equal(200f / 610f, m_Scrollbar.Size01, 5);
+        _Table.Init(Numbers(20));
+        Assert.Equal(200f / 610f, _Scrollbar.Size01, 5);
 
-        m_Table.FocusOn(m_Table[1]);
-        Assert.Equal(0f, m_Scrollbar.Value01);
+        _Table.FocusOn(_Table[1]);
+        Assert.Equal(0f, _Scrollbar.Value01);
 
-        var cell = m_Table[10];
-        m_Table.FocusOn(cell);
-        Assert.Equal(310f / 410f, m_Scrollbar.Value01, 5);
-        Assert.Equal(100f, m_Container.Center.Y + cell.Center.Y + 25f, 3);
+        var cell = _Table[10];
+        _Table.FocusOn(cell);
+        Assert.Equal(310f / 410f, _Scrollbar.Value01, 5);
+        Assert.Equal(100f, _Container.Center.Y + cell.Center.Y + 25f, 3);
 
-        m_Table.FocusOn(m_Table[19]);
-        Assert.Equal(1f, m_Scrollbar.Value01);
-        Assert.Equal(410f, m_Container.Center.Y, 3);
+        _Table.FocusOn(_Table[19]);
+        Assert.Equal(1f, _Scrollbar.Value01);
+        Assert.Equal(410f, _Container.Center.Y, 3);
     }
 
     [Fact]
     public void Scrolled_out_cells_are_neither_hit_nor_drawn_and_scrolled_in_ones_are()
     {
         Build();
-        m_Table.Init(Numbers(20));
-        var first = m_Table[0];
-        var last = m_Table[19];
-        var pointer = m_Ui.Scene.Pointer;
-        Assert.Same(first.Object, pointer.HitTest(m_Ui.Driver.ScreenPointOf(first.Object))?.Object);
-        Assert.Null(pointer.HitTest(m_Ui.Driver.ScreenPointOf(last.Object)));
+        _Table.Init(Numbers(20));
+        var first = _Table[0];
+        var last = _Table[19];
+        var pointer = _Ui.Scene.Pointer;
+        Assert.Same(first.Object, pointer.HitTest(_Ui.Driver.ScreenPointOf(first.Object))?.Object);
+        Assert.Null(pointer.HitTest(_Ui.Driver.ScreenPointOf(last.Object)));
 
-        m_Table.ScrollOn(1f);
+        _Table.ScrollOn(1f);
 
-        Assert.Null(pointer.HitTest(m_Ui.Driver.ScreenPointOf(first.Object)));
-        Assert.Same(last.Object, pointer.HitTest(m_Ui.Driver.ScreenPointOf(last.Object))?.Object);
+        Assert.Null(pointer.HitTest(_Ui.Driver.ScreenPointOf(first.Object)));
+        Assert.Same(last.Object, pointer.HitTest(_Ui.Driver.ScreenPointOf(last.Object))?.Object);
 
         // Every cell is drawn through the table's clip (window pixels: 300 × 200 units at 2/3 scale, centred).
-        m_Ui.Driver.Frame();
-        var cells = m_Ui.Driver.Backend.LastDrawList!.Items.ToArray().Where(i => i.Kind == Platform.Rendering.DrawKind.Text).ToList();
+        _Ui.Driver.Frame();
+        var cells = _Ui.Driver.Backend.LastDrawList!.Items.ToArray().Where(i => i.Kind == Platform.Rendering.DrawKind.Text).ToList();
         Assert.Equal(20, cells.Count);
         Assert.All(cells, item =>
         {
@@ -122,14 +122,14 @@ public class ScrollingTableTests
     public void A_new_width_lays_the_cells_out_again()
     {
         Build();
-        m_Table.Init(Numbers(6));
-        Assert.Equal(2, m_Table.CellsPerLine);
+        _Table.Init(Numbers(6));
+        Assert.Equal(2, _Table.CellsPerLine);
 
-        m_Table.SetWidth(440);
+        _Table.SetWidth(440);
 
-        Assert.Equal(3, m_Table.CellsPerLine);
-        Assert.Equal(m_Table[0].Center.Y, m_Table[2].Center.Y);
-        Assert.Equal(440f, m_Container.Size.Width);
+        Assert.Equal(3, _Table.CellsPerLine);
+        Assert.Equal(_Table[0].Center.Y, _Table[2].Center.Y);
+        Assert.Equal(440f, _Container.Size.Width);
     }
 
     [Fact]
@@ -137,15 +137,15 @@ public class ScrollingTableTests
     {
         Build();
         var list = Numbers(3);
-        m_Table.Init(list);
-        m_Events.Clear();
+        _Table.Init(list);
+        _Events.Clear();
 
-        m_Table.Init(null);
+        _Table.Init(null);
         list.Add(new IntData(4));
 
-        Assert.Equal(0, m_Table.ElementsAmount);
+        Assert.Equal(0, _Table.ElementsAmount);
         Assert.Equal(1, list.Count);
-        Assert.Equal(["cleared"], m_Events);
+        Assert.Equal(["cleared"], _Events);
     }
 
     [Fact]
@@ -153,16 +153,16 @@ public class ScrollingTableTests
     {
         Build();
         var list = Numbers(20);
-        m_Table.Init(list);
-        m_Table.ScrollOn(0.5f);
-        m_Events.Clear();
+        _Table.Init(list);
+        _Table.ScrollOn(0.5f);
+        _Events.Clear();
 
         list.Clear();
 
-        Assert.Equal(["cleared"], m_Events);
-        Assert.Equal(0f, m_Container.Center.Y);
-        Assert.Equal(0f, m_Scrollbar.Value01);
-        Assert.Equal(0, m_Table.ElementsAmount);
+        Assert.Equal(["cleared"], _Events);
+        Assert.Equal(0f, _Container.Center.Y);
+        Assert.Equal(0f, _Scrollbar.Value01);
+        Assert.Equal(0, _Table.ElementsAmount);
     }
 
     [Fact]
@@ -171,14 +171,14 @@ public class ScrollingTableTests
         Build();
         var items = Ints(Enumerable.Range(0, 20).ToArray());
         var list = List(items);
-        m_Table.Init(list);
-        m_Table.ScrollOn(1f);
+        _Table.Init(list);
+        _Table.ScrollOn(1f);
 
         list.RemoveRange(items[10..]);
 
         // Ten cells in five rows: 310 high, 110 to scroll.
-        Assert.Equal(1f, m_Scrollbar.Value01);
-        Assert.Equal(110f, m_Container.Center.Y, 3);
+        Assert.Equal(1f, _Scrollbar.Value01);
+        Assert.Equal(110f, _Container.Center.Y, 3);
     }
 
     [Theory]
@@ -188,13 +188,13 @@ public class ScrollingTableTests
     {
         Build(toBottom: toBottom);
         var list = Numbers(18);
-        m_Table.Init(list);
-        m_Table.ScrollOn(0f);
+        _Table.Init(list);
+        _Table.ScrollOn(0f);
 
         list.AddRange(Ints(18, 19));
 
-        Assert.Equal(value, m_Scrollbar.Value01);
-        Assert.Equal(y, m_Container.Center.Y, 3);
+        Assert.Equal(value, _Scrollbar.Value01);
+        Assert.Equal(y, _Container.Center.Y, 3);
     }
 
     [Fact]
@@ -202,13 +202,13 @@ public class ScrollingTableTests
     {
         Build(onTop: true);
         var list = Numbers(20);
-        m_Table.Init(list);
-        m_Table.ScrollOn(0.7f);
+        _Table.Init(list);
+        _Table.ScrollOn(0.7f);
 
         list.Remove(list[0]);
 
-        Assert.Equal(0f, m_Scrollbar.Value01);
-        Assert.Equal(Vector2.Zero, m_Container.Center);
+        Assert.Equal(0f, _Scrollbar.Value01);
+        Assert.Equal(Vector2.Zero, _Container.Center);
     }
 
     [Fact]
@@ -216,18 +216,18 @@ public class ScrollingTableTests
     {
         Build();
         var numbers = new[] { new Number(5), new Number(1), new Number(5), new Number(3) };
-        m_Table.DataComparer = new ByValue();
+        _Table.DataComparer = new ByValue();
         var list = new ActionList<Data>();
-        m_Table.Init(list);
+        _Table.Init(list);
         foreach (var n in numbers)
             list.Add(n);
 
-        Assert.Equal([numbers[1], numbers[3], numbers[0], numbers[2]], Enumerable.Range(0, 4).Select(i => m_Table[i].Data));
+        Assert.Equal([numbers[1], numbers[3], numbers[0], numbers[2]], Enumerable.Range(0, 4).Select(i => _Table[i].Data));
 
         numbers[1].Change(9);
 
-        Assert.Equal([numbers[3], numbers[0], numbers[2], numbers[1]], Enumerable.Range(0, 4).Select(i => m_Table[i].Data));
-        Assert.Equal(m_Table[0].Center.X, m_Table[2].Center.X);
+        Assert.Equal([numbers[3], numbers[0], numbers[2], numbers[1]], Enumerable.Range(0, 4).Select(i => _Table[i].Data));
+        Assert.Equal(_Table[0].Center.X, _Table[2].Center.X);
     }
 
     [Fact]
@@ -235,15 +235,15 @@ public class ScrollingTableTests
     {
         Build();
         var list = List(Ints(1, 2, 3));
-        m_Table.Init(list);
-        Assert.Equal(["cleared", "added 3"], m_Events);
-        m_Events.Clear();
+        _Table.Init(list);
+        Assert.Equal(["cleared", "added 3"], _Events);
+        _Events.Clear();
 
         list.Remove(new IntData(2));
         list.UpdateElements([new IntData(3)], Ints(7));
 
-        Assert.Equal(["removed 1", "added 1", "removed 1"], m_Events);
-        Assert.Equal([1, 7], Enumerable.Range(0, m_Table.ElementsAmount).Select(i => ValueOf(m_Table[i])));
+        Assert.Equal(["removed 1", "added 1", "removed 1"], _Events);
+        Assert.Equal([1, 7], Enumerable.Range(0, _Table.ElementsAmount).Select(i => ValueOf(_Table[i])));
     }
 
     [Fact]
@@ -251,13 +251,13 @@ public class ScrollingTableTests
     {
         Build();
         var old = Numbers(4);
-        m_Table.Init(old);
-        m_Events.Clear();
+        _Table.Init(old);
+        _Events.Clear();
 
-        m_Table.Init(Numbers(2));
+        _Table.Init(Numbers(2));
         old.Add(new IntData(50));
 
-        Assert.Equal(["cleared", "added 2"], m_Events);
-        Assert.Equal(2, m_Table.ElementsAmount);
+        Assert.Equal(["cleared", "added 2"], _Events);
+        Assert.Equal(2, _Table.ElementsAmount);
     }
 }

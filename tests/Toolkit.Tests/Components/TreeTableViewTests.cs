@@ -10,38 +10,38 @@ namespace Toolkit.Tests.Components;
 
 public class TreeTableViewTests
 {
-    private readonly UiKit m_Ui = new();
-    private readonly TreeTableView m_Browser;
-    private readonly ScrollbarView m_Scrollbar;
-    private readonly DataTree m_Tree = new(new DataNodeFactory(), new TextData("root"));
-    private readonly List<string> m_Events = new();
+    private readonly UiKit _Ui = new();
+    private readonly TreeTableView _Browser;
+    private readonly ScrollbarView _Scrollbar;
+    private readonly DataTree _Tree = new(new DataNodeFactory(), new TextData("root"));
+    private readonly List<string> _Events = new();
 
     public TreeTableViewTests()
     {
-        m_Browser = SceneKit.UiView<TreeTableView>(m_Ui.Scene, "browser", m_Ui.Canvas, Vector2.Zero, new Vector2(300, 300));
-        var tableObject = m_Ui.Rect("browser/table", Vector2.Zero, new Vector2(300, 300), m_Browser.Object);
+        _Browser = SceneKit.UiView<TreeTableView>(_Ui.Scene, "browser", _Ui.Canvas, Vector2.Zero, new Vector2(300, 300));
+        var tableObject = _Ui.Rect("browser/table", Vector2.Zero, new Vector2(300, 300), _Browser.Object);
         tableObject.Add<UiClip>();
         var table = tableObject.Add<ActionListTableView>();
-        m_Scrollbar = Scrollbar(m_Ui, m_Ui.Canvas);
-        Bind(table, ("_dataViewInst", RowTemplate()), ("_containerView", Container(m_Ui, tableObject, new Vector2(300, 300))),
-            ("_scrollbarView", m_Scrollbar), ("_margin", new Vector2(10, 10)), ("_minSpace", new Vector2(10, 10)));
-        var group = m_Ui.Rect("browser/group", Vector2.Zero, new Vector2(1, 1), m_Browser.Object).Add<GroupPointeredAreaView>();
-        Bind(m_Browser, ("_actionListTableView", table), ("_groupPointeredAreaView", group));
-        m_Browser.NodeOpened += _ => m_Events.Add("opened " + Caption(m_Browser.OpenedNode!));
-        m_Browser.NodeSelected += (_, node, type) => m_Events.Add($"selected {Caption(node)} {(int)type}");
-        m_Browser.NodeDeselected += (_, node, type) => m_Events.Add($"deselected {Caption(node)} {(int)type}");
+        _Scrollbar = Scrollbar(_Ui, _Ui.Canvas);
+        Bind(table, ("_dataViewInst", RowTemplate()), ("_containerView", Container(_Ui, tableObject, new Vector2(300, 300))),
+            ("_scrollbarView", _Scrollbar), ("_margin", new Vector2(10, 10)), ("_minSpace", new Vector2(10, 10)));
+        var group = _Ui.Rect("browser/group", Vector2.Zero, new Vector2(1, 1), _Browser.Object).Add<GroupPointeredAreaView>();
+        Bind(_Browser, ("_actionListTableView", table), ("_groupPointeredAreaView", group));
+        _Browser.NodeOpened += _ => _Events.Add("opened " + Caption(_Browser.OpenedNode!));
+        _Browser.NodeSelected += (_, node, type) => _Events.Add($"selected {Caption(node)} {(int)type}");
+        _Browser.NodeDeselected += (_, node, type) => _Events.Add($"deselected {Caption(node)} {(int)type}");
     }
 
     /// <summary>A 280 × 40 row: a pointer area with its image, a caption and an icon.</summary>
     private TreeDataView RowTemplate()
     {
-        var o = m_Ui.Rect("row", Vector2.Zero, new Vector2(280, 40));
+        var o = _Ui.Rect("row", Vector2.Zero, new Vector2(280, 40));
         var image = o.Add<UiImage>();
         var row = o.Add<TreeDataView>();
         Bind(o.Add<PointeredAreaView>(), ("_img", image));
-        var caption = m_Ui.Rect("row/caption", Vector2.Zero, new Vector2(200, 40), o);
+        var caption = _Ui.Rect("row/caption", Vector2.Zero, new Vector2(200, 40), o);
         caption.Add<UiText>().CatchesHits = false;
-        var icon = m_Ui.Rect("row/icon", new Vector2(-120, 0), new Vector2(30, 30), o);
+        var icon = _Ui.Rect("row/icon", new Vector2(-120, 0), new Vector2(30, 30), o);
         icon.Add<UiImage>().CatchesHits = false;
         Bind(row, ("_captionView", caption.Add<TextView>()), ("_imageView", icon.Add<ImageGeomView>()));
         o.Active = false;
@@ -50,25 +50,25 @@ public class TreeTableViewTests
 
     private static string Caption(INode node) => ((TextData)((DataNode)node).Data!).Value!;
 
-    private string Rows() => string.Join(",", m_Browser.Nodes.Select(c => c.Object.Get<TreeDataView>()!.Data).Cast<NodeData>().Select(d => Caption(d.Node)));
+    private string Rows() => string.Join(",", _Browser.Nodes.Select(c => c.Object.Get<TreeDataView>()!.Data).Cast<NodeData>().Select(d => Caption(d.Node)));
 
-    private PointeredAreaView Row(string caption) => m_Browser.GetAreaView(NodeCalled(caption))!;
+    private PointeredAreaView Row(string caption) => _Browser.GetAreaView(NodeCalled(caption))!;
 
-    private INode NodeCalled(string caption) => m_Tree.Nodes.Concat(m_Browser.Nodes.Select(c => ((NodeData)c.Data!).Node))
+    private INode NodeCalled(string caption) => _Tree.Nodes.Concat(_Browser.Nodes.Select(c => ((NodeData)c.Data!).Node))
         .First(n => Caption(n) == caption);
 
     private void Press(PointeredAreaView row, PointerButton button = PointerButton.Left)
     {
-        m_Ui.Driver.MoveTo(m_Ui.Driver.ScreenPointOf(row.Object));
-        m_Ui.Driver.PointerDown(button);
-        m_Ui.Driver.PointerUp(button);
+        _Ui.Driver.MoveTo(_Ui.Driver.ScreenPointOf(row.Object));
+        _Ui.Driver.PointerDown(button);
+        _Ui.Driver.PointerUp(button);
     }
 
     private (INode c, INode a, INode b) RootWithThree()
     {
-        var b = m_Tree.AddLeaf(null, new TextData("b"));
-        var a = m_Tree.AddLeaf(null, new TextData("a"));
-        var c = m_Tree.AddNode(null, new TextData("c"));
+        var b = _Tree.AddLeaf(null, new TextData("b"));
+        var a = _Tree.AddLeaf(null, new TextData("a"));
+        var c = _Tree.AddNode(null, new TextData("c"));
         return (c, a, b);
     }
 
@@ -77,44 +77,44 @@ public class TreeTableViewTests
     {
         RootWithThree();
         // Filled before the scene starts: the rows must still reach the area group.
-        m_Browser.Init(m_Tree, null, null);
-        m_Ui.Start();
+        _Browser.Init(_Tree, null, null);
+        _Ui.Start();
 
         Assert.Equal("c,a,b", Rows());
-        Assert.Equal(3, m_Browser.ElementsAmount);
-        Assert.Equal(["opened root"], m_Events);
+        Assert.Equal(3, _Browser.ElementsAmount);
+        Assert.Equal(["opened root"], _Events);
     }
 
     [Fact]
     public void Pressing_a_folder_opens_it_with_the_parent_row_among_the_folders_and_pressing_that_goes_back()
     {
         var (c, _, _) = RootWithThree();
-        m_Tree.AddLeaf(c, new TextData("m"));
-        m_Tree.AddNode(c, new TextData("zz"));
-        m_Tree.AddNode(c, new TextData("ab"));
-        m_Ui.Start();
-        m_Browser.Init(m_Tree, null, null);
+        _Tree.AddLeaf(c, new TextData("m"));
+        _Tree.AddNode(c, new TextData("zz"));
+        _Tree.AddNode(c, new TextData("ab"));
+        _Ui.Start();
+        _Browser.Init(_Tree, null, null);
 
         Press(Row("c"));
         Assert.Equal("..,ab,zz,m", Rows());
-        Assert.Same(c, m_Browser.OpenedNode);
+        Assert.Same(c, _Browser.OpenedNode);
 
-        Press(m_Browser[0]);
+        Press(_Browser[0]);
         Assert.Equal("c,a,b", Rows());
-        Assert.Equal(["opened root", "opened c", "opened root"], m_Events);
+        Assert.Equal(["opened root", "opened c", "opened root"], _Events);
     }
 
     [Fact]
     public void The_set_root_shows_no_parent_row_and_ignored_nodes_are_never_shown()
     {
         var (c, a, _) = RootWithThree();
-        m_Tree.AddLeaf(c, new TextData("m"));
-        m_Ui.Start();
+        _Tree.AddLeaf(c, new TextData("m"));
+        _Ui.Start();
 
-        m_Browser.Init(m_Tree, c, null);
+        _Browser.Init(_Tree, c, null);
         Assert.Equal("m", Rows());
 
-        m_Browser.SetData(null, [a]);
+        _Browser.SetData(null, [a]);
         Assert.Equal("c,b", Rows());
     }
 
@@ -124,10 +124,10 @@ public class TreeTableViewTests
     public void A_left_press_selects_a_leaf_and_a_second_one_deselects_it_only_when_allowed(bool allowDeselect, string expected)
     {
         RootWithThree();
-        Bind(m_Browser, ("_allowDeselect", allowDeselect));
-        m_Ui.Start();
-        m_Browser.Init(m_Tree, null, null);
-        m_Events.Clear();
+        Bind(_Browser, ("_allowDeselect", allowDeselect));
+        _Ui.Start();
+        _Browser.Init(_Tree, null, null);
+        _Events.Clear();
         var row = Row("a");
 
         Press(row, PointerButton.Right);
@@ -135,24 +135,24 @@ public class TreeTableViewTests
         Assert.Equal(new Platform.Core.Rgba(1, 0, 0, 1), row.Object.Get<UiImage>()!.Color);
         Press(row);
 
-        Assert.Equal(expected, string.Join(",", m_Events));
+        Assert.Equal(expected, string.Join(",", _Events));
     }
 
     [Fact]
     public void Rows_follow_the_tree_under_the_opened_folder_only()
     {
         var (c, _, _) = RootWithThree();
-        m_Ui.Start();
-        m_Browser.Init(m_Tree, null, null);
+        _Ui.Start();
+        _Browser.Init(_Tree, null, null);
 
-        var d = m_Tree.AddNode(null, new TextData("d"));
+        var d = _Tree.AddNode(null, new TextData("d"));
         Assert.Equal("c,d,a,b", Rows());
-        m_Tree.AddLeaf(c, new TextData("hidden"));
+        _Tree.AddLeaf(c, new TextData("hidden"));
         Assert.Equal("c,d,a,b", Rows());
 
-        m_Tree.RemoveNode(d);
+        _Tree.RemoveNode(d);
         Assert.Equal("c,a,b", Rows());
-        Assert.Equal(3, m_Browser.ElementsAmount);
+        Assert.Equal(3, _Browser.ElementsAmount);
 
         Press(Row("c"));
         Assert.Equal("..,hidden", Rows());
@@ -164,32 +164,32 @@ public class TreeTableViewTests
         var (c, _, _) = RootWithThree();
         INode last = c;
         for (int i = 0; i < 20; i++)
-            last = m_Tree.AddLeaf(c, new TextData($"l{i:00}"));
-        m_Ui.Start();
-        m_Browser.Init(m_Tree, null, null);
+            last = _Tree.AddLeaf(c, new TextData($"l{i:00}"));
+        _Ui.Start();
+        _Browser.Init(_Tree, null, null);
 
-        var row = m_Browser.FocusOn(last);
+        var row = _Browser.FocusOn(last);
 
-        Assert.Same(c, m_Browser.OpenedNode);
+        Assert.Same(c, _Browser.OpenedNode);
         Assert.NotNull(row);
-        Assert.True(m_Scrollbar.Value01 > 0f);
-        Assert.Same(row!.Object, m_Ui.Scene.Pointer.HitTest(m_Ui.Driver.ScreenPointOf(row.Object))?.Object);
-        Assert.False(m_Browser.OpenContainingFolder(last));
+        Assert.True(_Scrollbar.Value01 > 0f);
+        Assert.Same(row!.Object, _Ui.Scene.Pointer.HitTest(_Ui.Driver.ScreenPointOf(row.Object))?.Object);
+        Assert.False(_Browser.OpenContainingFolder(last));
     }
 
     [Fact]
     public void A_very_deep_tree_is_browsed_one_level_at_a_time()
     {
-        INode node = m_Tree.RootNode;
+        INode node = _Tree.RootNode;
         for (int i = 0; i < 50_000; i++)
-            node = m_Tree.AddNode(node, new TextData("n" + i));
-        m_Ui.Start();
-        m_Browser.Init(m_Tree, null, null);
+            node = _Tree.AddNode(node, new TextData("n" + i));
+        _Ui.Start();
+        _Browser.Init(_Tree, null, null);
 
-        m_Browser.FocusOn(node);
+        _Browser.FocusOn(node);
 
         Assert.Equal("..,n49999", Rows());
-        Assert.True(m_Browser.OpenContainingFolder(m_Tree.Descendants(m_Tree.RootNode)[0]));
+        Assert.True(_Browser.OpenContainingFolder(_Tree.Descendants(_Tree.RootNode)[0]));
         Assert.Equal("n0", Rows());
     }
 

@@ -5,11 +5,11 @@ namespace Toolkit.Tests.Shapes;
 
 public sealed class PngLoaderTests : IDisposable
 {
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "pngloader-" + Guid.NewGuid().ToString("N"));
+    private readonly string _Folder = Path.Combine(Path.GetTempPath(), "pngloader-" + Guid.NewGuid().ToString("N"));
 
-    public PngLoaderTests() => Directory.CreateDirectory(m_Folder);
+    public PngLoaderTests() => Directory.CreateDirectory(_Folder);
 
-    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+    public void Dispose() => Directory.Delete(_Folder, recursive: true);
 
     /// <summary>A PNG signature and header chunk of the given size (the loader reads no further).</summary>
     private static byte[] PngHead(int width, int height)
@@ -25,7 +25,7 @@ public sealed class PngLoaderTests : IDisposable
 
     private string Write(string name, byte[] bytes)
     {
-        var path = Path.Combine(m_Folder, name);
+        var path = Path.Combine(_Folder, name);
         System.IO.File.WriteAllBytes(path, bytes);
         return path;
     }
@@ -56,13 +56,13 @@ public sealed class PngLoaderTests : IDisposable
         };
 
         Assert.Null(Helper.LoadPNG(Write(kind + ".png", bytes)));
-        Assert.Null(Helper.SpritePool.Get(Path.Combine(m_Folder, kind + ".png"), 100));
+        Assert.Null(Helper.SpritePool.Get(Path.Combine(_Folder, kind + ".png"), 100));
     }
 
     [Fact]
     public void The_sprite_pool_looks_again_for_a_missing_file_and_keeps_a_found_one()
     {
-        var path = Path.Combine(m_Folder, "later.png");
+        var path = Path.Combine(_Folder, "later.png");
         Assert.Null(Helper.LoadPNG(path));
         Assert.Null(Helper.SpritePool.Get(path, 100));
 
@@ -74,6 +74,6 @@ public sealed class PngLoaderTests : IDisposable
         Assert.Equal(0.5f, sprite.PivotX);
         Assert.Equal(50f, sprite.PixelsPerUnit);
         Assert.Same(sprite, Helper.SpritePool.Get(path, 200));
-        Assert.Null(Helper.LoadPNG(m_Folder));
+        Assert.Null(Helper.LoadPNG(_Folder));
     }
 }

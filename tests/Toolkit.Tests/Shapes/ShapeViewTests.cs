@@ -11,12 +11,12 @@ namespace Toolkit.Tests.Shapes;
 
 public class ShapeViewTests
 {
-    private readonly UiKit m_Ui = new();
+    private readonly UiKit _Ui = new();
 
     private AnimationView Animation(int frames, out Sprite[] sprites)
     {
         sprites = Enumerable.Range(0, frames).Select(i => SceneKit.Sprite(10, 10, name: "f" + i)).ToArray();
-        var view = SceneKit.SpriteView<AnimationView>(m_Ui.Scene, "anim", null, sprites[0]);
+        var view = SceneKit.SpriteView<AnimationView>(_Ui.Scene, "anim", null, sprites[0]);
         SceneBinder.Set(view, "m_Sprites", sprites);
         return view;
     }
@@ -53,7 +53,7 @@ public class ShapeViewTests
 
     private CurveView CurveViewOn(out LineStrip line)
     {
-        var o = m_Ui.Scene.CreateObject("curve");
+        var o = _Ui.Scene.CreateObject("curve");
         line = o.Add<LineStrip>();
         var view = o.Add<CurveView>();
         SceneBinder.Set(view, "_lineRenderer", line);
@@ -118,7 +118,7 @@ public class ShapeViewTests
     [Fact]
     public void A_sector_asked_for_no_segments_gets_one_instead_of_nan()
     {
-        var o = m_Ui.Scene.CreateObject("sector");
+        var o = _Ui.Scene.CreateObject("sector");
         var mesh = o.Add<MeshShape>();
         var view = o.Add<CircleSectorView>();
         SceneBinder.Set(view, "_meshFilter", mesh);
@@ -134,12 +134,12 @@ public class ShapeViewTests
     [Fact]
     public void A_generated_circle_turns_each_sector_copy_to_its_start_angle()
     {
-        var template = m_Ui.Scene.CreateObject("sector");
+        var template = _Ui.Scene.CreateObject("sector");
         var mesh = template.Add<MeshShape>();
         var sector = template.Add<CircleSectorView>();
         SceneBinder.Set(sector, "_meshFilter", mesh);
         template.Active = false;
-        var circle = m_Ui.Scene.CreateObject("circle").Add<GeneratedSectorialCircleView>();
+        var circle = _Ui.Scene.CreateObject("circle").Add<GeneratedSectorialCircleView>();
         SceneBinder.Set(circle, "_circleSectorViewInst", sector);
 
         circle.Init(new SectorialCircle(4, new SimpleSectorFactory()), 1f);

@@ -15,14 +15,14 @@ namespace Tutorial.Tests.Support;
 /// </summary>
 public sealed class OverlayGeometry
 {
-    private readonly TutorialApp m_App;
+    private readonly TutorialApp _App;
 
     public OverlayGeometry(TutorialApp app)
     {
-        m_App = app;
+        _App = app;
     }
 
-    private SceneObject Root => m_App.Overlay.Object;
+    private SceneObject Root => _App.Overlay.Object;
 
     public RectF Rect(SceneObject o)
     {
@@ -54,7 +54,7 @@ public sealed class OverlayGeometry
 
     public IEnumerable<(string Name, RectF Rect)> RaisedCards()
     {
-        var field = m_App.Field;
+        var field = _App.Field;
         if (!field.Object.ActiveInTree) yield break;
         for (var c = 0; c < field.Width; c++)
             for (var r = 0; r < field.Height; r++)
@@ -65,7 +65,7 @@ public sealed class OverlayGeometry
     /// <summary>Every picture and text of the controls now under the overlay's lifting anchors.</summary>
     public IEnumerable<(string Name, RectF Rect)> LiftedControls()
     {
-        var overlay = m_App.Overlay;
+        var overlay = _App.Overlay;
         foreach (var anchor in new[] { overlay.Canvas.Object, overlay.IconRoot.Object, overlay.CanvasOne.Object })
             foreach (var control in anchor.Children)
                 foreach (var graphic in Graphics(control))

@@ -64,7 +64,7 @@ public partial class ActionListView
         protected readonly Dictionary<Motion, DataView> _viewMotions = new();
         protected readonly Dictionary<DataView, MotionType> _motionTypes = new();
         protected readonly List<Motion> _finishedMotions = new();
-        private readonly List<Motion> m_Pass = new();
+        private readonly List<Motion> _Pass = new();
 
         protected FlightState(GeomView parentView, Vector2 startPosition, Vector2[] elementPositions, IFactory<DataView> dataViewFactory,
             Elements visibleElements)
@@ -89,9 +89,9 @@ public partial class ActionListView
         public override void Update()
         {
             float dt = _parentView.Time.DeltaTime;
-            m_Pass.Clear();
-            m_Pass.AddRange(_viewMotions.Keys);
-            foreach (var motion in m_Pass)
+            _Pass.Clear();
+            _Pass.AddRange(_viewMotions.Keys);
+            foreach (var motion in _Pass)
             {
                 var view = _viewMotions[motion];
                 view.Center = motion.CurrentPosition.ToSceneVector2();

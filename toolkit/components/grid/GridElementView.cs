@@ -5,14 +5,14 @@ namespace Brem.SceneBremLib.Components;
 /// <summary>The view of one occupied grid cell; subclasses draw the element in <see cref="Set"/>.</summary>
 public class GridElementView : RectGeomView
 {
-    private IGridElement? m_GridElement;
+    private IGridElement? _GridElement;
 
     public IGridElement? GridElement
     {
-        get => m_GridElement;
+        get => _GridElement;
         set
         {
-            m_GridElement = value;
+            _GridElement = value;
             Set(value);
         }
     }

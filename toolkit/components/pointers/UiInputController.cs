@@ -15,12 +15,12 @@ public class UiInputController
     private static List<UiInputHandler>? _handlers;
     private static UiInputHandler? _activeUiInputHandler;
 
-    private readonly Scene m_Scene;
+    private readonly Scene _Scene;
 
     /// <summary>Reads the mouse of <paramref name="scene"/>'s frame input.</summary>
     public UiInputController(Scene scene)
     {
-        m_Scene = scene;
+        _Scene = scene;
     }
 
     public event InputAction? ClickedDown;
@@ -41,7 +41,7 @@ public class UiInputController
     /// <summary>The time step is not used; the call polls this frame's mouse edges.</summary>
     public void Update(float dt)
     {
-        var input = m_Scene.Input;
+        var input = _Scene.Input;
         if (input.WentDown(PointerButton.Left))
             ClickedDown?.Invoke(this, _activeUiInputHandler, UiInputHandler.ButtonType.LEFT | UiInputHandler.ButtonType.DOWN);
         if (input.WentUp(PointerButton.Left))

@@ -10,14 +10,14 @@ public class PopupViewContainer : PointeredAreaView
     [SceneField]
     private UiLayer? _canvas = null;
 
-    private UiRect? m_CanvasRect;
+    private UiRect? _CanvasRect;
 
     protected override Rect GetSize()
     {
-        m_CanvasRect ??= _canvas?.Object.Rect;
-        if (m_CanvasRect == null)
+        _CanvasRect ??= _canvas?.Object.Rect;
+        if (_CanvasRect == null)
             return base.GetSize();
-        var size = m_CanvasRect.Size;
+        var size = _CanvasRect.Size;
         return new Rect(size.X, size.Y);
     }
 

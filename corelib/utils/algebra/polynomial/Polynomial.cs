@@ -3,20 +3,20 @@ namespace Brem.BremLib.Algebra.Polynomial;
 /// <summary>A polynomial of fixed degree, coefficients highest power first.</summary>
 public struct Polynomial
 {
-    private readonly float[] m_Coefficients;
+    private readonly float[] _Coefficients;
 
     public Polynomial(int degree)
     {
         Degree = degree;
-        m_Coefficients = new float[degree + 1];
+        _Coefficients = new float[degree + 1];
     }
 
     public int Degree { get; }
 
     public float this[int index]
     {
-        get => m_Coefficients[index];
-        set => m_Coefficients[index] = value;
+        get => _Coefficients[index];
+        set => _Coefficients[index] = value;
     }
 
     public float GetVal(float val)
@@ -26,7 +26,7 @@ public struct Polynomial
         {
             float power = 1;
             for (int p = 0; p < Degree - i; p++) power *= val;
-            sum += m_Coefficients[i] * power;
+            sum += _Coefficients[i] * power;
         }
         return sum;
     }
