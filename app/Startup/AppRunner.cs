@@ -68,8 +68,9 @@ public sealed class AppRunner
     {
         var log = new Log(echoToConsole: true);
         var services = HostServices.CreateDesktop(new DesktopServiceOptions { AssetsRoot = assets, PrefsPath = options.PrefsFile, Log = log, CheckWholePackage = true });
-        if (GamePackage.Check(services) is { } refusal)
+        if (GamePackage.Check(services, out var texts) is { } refusal)
             return Fail(Failed, refusal);
+        GamePackage.Preload(services, texts);
         // Faults are kept, not only logged, so a headless run that had any exits with a failure.
         var host = new AppHost(services, new HeadlessBackend(), CallbackFaultPolicy.Collect);
         build(host.Scene, options);
@@ -99,6 +100,7 @@ public sealed class AppRunner
         var images = Task.Run(() => CheckedImages.Of(assets));
         HostServices? services = null;
         string? refusal = null;
+        LanguageTexts? texts = null;
         var backend = RaylibBackend.TryOpen(new WindowSettings { MeasureFrames = options.FrameStats }, log, new FontLocator(assets),
             () => InterfaceTexts(assets, log),
             audio =>
@@ -112,7 +114,7 @@ public sealed class AppRunner
                     CheckWholePackage = true,
                     Images = images.Result,
                 });
-                refusal = GamePackage.Check(services);
+                refusal = GamePackage.Check(services, out texts);
             },
             out var error);
         if (backend == null)
@@ -122,6 +124,7 @@ public sealed class AppRunner
             // A backend is only returned once the work alongside has run to its end.
             if (refusal != null)
                 return Fail(Failed, refusal);
+            GamePackage.Preload(services!, texts!);
             var host = new AppHost(services!, backend);
             build(host.Scene, options);
             DevTools.ConnectScreenCapture(host.Scene, host.RequestScreenshot);

@@ -17,11 +17,14 @@ public static class GamePackage
 
     private static readonly string InfoFile = $"{BuiltIns.FolderName}/{Main.InfoAssetPath}.json";
 
-    /// <summary>Null when the game can start; otherwise the one line that says why it cannot.</summary>
-    public static string? Check(HostServices services)
+    /// <summary>
+    /// Null when the game can start; otherwise the one line that says why it cannot. Sets nothing: the
+    /// texts it has read come back in <paramref name="texts"/>, for <see cref="Preload"/>.
+    /// </summary>
+    public static string? Check(HostServices services, out LanguageTexts texts)
     {
         ArgumentNullException.ThrowIfNull(services);
-        GameServices.Use(services);
+        texts = new LanguageTexts();
         var log = services.Log;
         var refusals = new List<string>();
         var reported = new HashSet<string>(StringComparer.Ordinal);
@@ -46,13 +49,13 @@ public static class GamePackage
         {
             if (reported.Contains(LanguageManager.TextsFile(language)))
             {
-                LanguageManager.Reported(language);
+                texts.Reported.Add(language);
                 continue;
             }
             try
             {
                 // Read now and kept, so the first screen and every language switch use this very parse.
-                LanguageManager.LoadTexts(language);
+                LanguageManager.LoadTexts(texts, services.BuiltIns, log, language);
             }
             catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
             {
@@ -61,7 +64,7 @@ public static class GamePackage
                 else
                     log.Warn($"{e.Message.TrimEnd('.')}; {language} is not offered, the game shows English instead.");
             }
-            LanguageManager.Reported(language);
+            texts.Reported.Add(language);
         }
 
         try
@@ -77,6 +80,16 @@ public static class GamePackage
         if (refusals.Count == 0)
             return null;
         return refusals.Count == 1 ? refusals[0] : $"{refusals[0]} (and {refusals.Count - 1} more broken file(s))";
+    }
+
+    /// <summary>
+    /// Hands the texts the check has read (and what it has reported) to the host's game, on the thread
+    /// that runs it, so its first screen and every language switch use those very parses.
+    /// </summary>
+    public static void Preload(HostServices services, LanguageTexts texts)
+    {
+        ArgumentNullException.ThrowIfNull(texts);
+        GameServices.Of(services).LanguageTexts = texts;
     }
 
     /// <summary>

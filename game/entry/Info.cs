@@ -8,12 +8,14 @@ public class Info
         Inst = this;
     }
 
-    public static Info? Inst { get; private set; }
+    public static Info? Inst
+    {
+        get => GameServices.Current.Info;
+        private set => GameServices.Current.Info = value;
+    }
 
     public string ReviewUrl { get; set; } = "";
     public int GamesToRateUs { get; set; }
     public int GamesToStartAdv { get; set; }
     public int GamesWithoutAdv { get; set; }
-
-    internal static void ResetShared() => Inst = null;
 }

@@ -50,7 +50,8 @@ public class Main : SceneComponent
 
     protected override void OnStart()
     {
-        // The game's plain objects reach the preferences, built-ins and random numbers through these.
+        // The game's plain objects reach the preferences, built-ins, random numbers and the game-wide
+        // instances through the host's game services.
         GameServices.Use(Services);
 
         _frameworkStateMachine = new StateMachine();

@@ -40,7 +40,7 @@ public class FieldViewCoroutineSupport : SceneComponent
                 if (face != null) faces.Add(face);
             }
         }
-        _logoMini = GameServices.BuiltIns?.LoadSprite(FieldView.MixLogoPath);
+        _logoMini = GameServices.Current.BuiltIns?.LoadSprite(FieldView.MixLogoPath);
         finishHandler(faces);
     }
 }

@@ -81,7 +81,7 @@ public class SetupGameState : State
         if (Settings.SettingsInst is { } settings)
             settings.AskedAboutReview = true;
         GamePrefs.SetInt(PrefKeys.AskedAboutReview, 1);
-        GameServices.Prefs?.Flush();
+        GameServices.Current.Prefs?.Flush();
     }
 
     private void RateUsView_NoClicked(IView view) => AnswerNo();

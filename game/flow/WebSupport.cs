@@ -18,7 +18,11 @@ public class WebSupport : SceneComponent
 
     [SceneField(Optional = true)] private string _baseUrl = "";
 
-    public static WebSupport? Inst { get; private set; }
+    public static WebSupport? Inst
+    {
+        get => GameServices.Current.WebSupport;
+        private set => GameServices.Current.WebSupport = value;
+    }
 
     public string BaseUrl => _baseUrl;
 
@@ -64,6 +68,4 @@ public class WebSupport : SceneComponent
             call.Dispose();
         }
     }
-
-    internal static void ResetShared() => Inst = null;
 }

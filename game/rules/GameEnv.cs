@@ -14,7 +14,11 @@ public class GameEnv
         GameEnvInst = this;
     }
 
-    public static GameEnv? GameEnvInst { get; private set; }
+    public static GameEnv? GameEnvInst
+    {
+        get => GameServices.Current.Env;
+        private set => GameServices.Current.Env = value;
+    }
 
     public event Action? ActiveFieldSet;
     public event Action? GameLogicChanged;
@@ -44,7 +48,4 @@ public class GameEnv
             GameLogicChanged?.Invoke(this);
         }
     }
-
-    /// <summary>Forgets the shared instance, so each test starts from a clean process state.</summary>
-    internal static void ResetShared() => GameEnvInst = null;
 }

@@ -24,7 +24,11 @@ public class GameLogic
         GameLogicInst = this;
     }
 
-    public static GameLogic? GameLogicInst { get; private set; }
+    public static GameLogic? GameLogicInst
+    {
+        get => GameServices.Current.Logic;
+        private set => GameServices.Current.Logic = value;
+    }
 
     public NewGameState NewGameState { get; private set; } = null!;
     public PrepareNewTurnState PrepareNewTurnState { get; private set; } = null!;
@@ -86,6 +90,4 @@ public class GameLogic
         _prepareRevealGameState.PrepareNewTurnState = PrepareNewTurnState;
         _prepareRevealGameState.RevealState = RevealState;
     }
-
-    internal static void ResetShared() => GameLogicInst = null;
 }

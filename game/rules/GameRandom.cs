@@ -1,7 +1,11 @@
 namespace MemoryGame;
 
-/// <summary>Where game code takes its random numbers from; start-up (or a test) puts the source in.</summary>
+/// <summary>Where game code takes its random numbers from: the running game's, drawn from its host's source unless a test puts one in.</summary>
 public static class GameRandom
 {
-    public static IGameRandom Source { get; set; } = new RngGameRandom(new Platform.Host.Rng());
+    public static IGameRandom Source
+    {
+        get => GameServices.Current.Random;
+        set => GameServices.Current.Random = value;
+    }
 }

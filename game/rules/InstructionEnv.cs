@@ -12,7 +12,11 @@ public class InstructionEnv
         InstructionEnvInst = this;
     }
 
-    public static InstructionEnv? InstructionEnvInst { get; private set; }
+    public static InstructionEnv? InstructionEnvInst
+    {
+        get => GameServices.Current.InstructionEnv;
+        private set => GameServices.Current.InstructionEnv = value;
+    }
 
     public event Action? Allowed;
 
@@ -25,6 +29,4 @@ public class InstructionEnv
             Allowed?.Invoke(this);
         }
     }
-
-    internal static void ResetShared() => InstructionEnvInst = null;
 }

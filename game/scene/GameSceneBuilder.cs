@@ -34,6 +34,8 @@ public static class GameSceneBuilder
 
     public static GameSceneParts Build(Scene scene, SceneSettings settings, TutorialHooks? tutorial = null)
     {
+        // Components register as game-wide instances when created, so the host's set is current from here on.
+        GameServices.Use(scene.Services);
         var kit = new SceneKit(scene);
         var main = scene.CreateObject("Main").Add<Main>();
 

@@ -9,7 +9,11 @@ public class FontManager : SceneComponent
     [SceneField(Optional = true)] private FontRef? _russianFont;
     [SceneField(Optional = true)] private FontRef? _englishFont;
 
-    public static FontManager? Instance { get; private set; }
+    public static FontManager? Instance
+    {
+        get => GameServices.Current.Fonts;
+        private set => GameServices.Current.Fonts = value;
+    }
 
     public FontRef? RussianFont => _russianFont;
     public FontRef? EnglishFont => _englishFont;

@@ -12,9 +12,6 @@ public class LanguageManager
 {
     public delegate void Action(LanguageManager languageManager);
 
-    private static readonly Dictionary<string, Texts> s_Read = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, string> s_Failed = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> s_Reported = new(StringComparer.Ordinal);
     private static readonly string[] s_Keys = typeof(Texts).GetProperties(BindingFlags.Public | BindingFlags.Instance)
         .Where(p => p.PropertyType == typeof(string) && p.CanWrite).Select(p => p.Name).ToArray();
 
@@ -29,7 +26,11 @@ public class LanguageManager
         }
     }
 
-    public static LanguageManager? LanguageManagerInst { get; private set; }
+    public static LanguageManager? LanguageManagerInst
+    {
+        get => GameServices.Current.Languages;
+        private set => GameServices.Current.Languages = value;
+    }
 
     public event Action? Updated;
 
@@ -54,19 +55,26 @@ public class LanguageManager
     /// </summary>
     public static Texts LoadTexts(string language)
     {
-        if (s_Failed.TryGetValue(language, out var failure))
+        var services = GameServices.Current;
+        return LoadTexts(services.LanguageTexts, services.BuiltIns, services.Log, language);
+    }
+
+    /// <summary>As <see cref="LoadTexts(string)"/>, into <paramref name="read"/> from <paramref name="builtIns"/>.</summary>
+    public static Texts LoadTexts(LanguageTexts read, BuiltIns? builtIns, Platform.Host.Log? log, string language)
+    {
+        if (read.Failed.TryGetValue(language, out var failure))
             throw new InvalidDataException(failure);
-        if (s_Read.TryGetValue(language, out var known))
+        if (read.Read.TryGetValue(language, out var known))
             return known;
         try
         {
-            var texts = Read(language);
-            s_Read[language] = texts;
+            var texts = Read(builtIns, log, language);
+            read.Read[language] = texts;
             return texts;
         }
         catch (Exception e) when (e is InvalidDataException or FileNotFoundException or IOException or UnauthorizedAccessException)
         {
-            s_Failed[language] = e.Message;
+            read.Failed[language] = e.Message;
             throw;
         }
     }
@@ -78,7 +86,8 @@ public class LanguageManager
     public static bool CanLoad(string language)
     {
         // Without built-in resources (a bare test) there is nothing to judge by.
-        if (language == Settings.DefaultLanguage || GameServices.BuiltIns == null)
+        var services = GameServices.Current;
+        if (language == Settings.DefaultLanguage || services.BuiltIns == null)
             return true;
         try
         {
@@ -87,25 +96,25 @@ public class LanguageManager
         }
         catch (Exception e) when (e is InvalidDataException or FileNotFoundException or IOException or UnauthorizedAccessException)
         {
-            if (s_Reported.Add(language))
-                GameServices.Log?.Warn($"{e.Message.TrimEnd('.')}; {language} is not offered, the game shows English instead.");
+            if (services.LanguageTexts.Reported.Add(language))
+                services.Log?.Warn($"{e.Message.TrimEnd('.')}; {language} is not offered, the game shows English instead.");
             return false;
         }
     }
 
     /// <summary>Marks a language's failure as reported already (the start check has said it).</summary>
-    public static void Reported(string language) => s_Reported.Add(language);
+    public static void Reported(string language) => GameServices.Current.LanguageTexts.Reported.Add(language);
 
     public static string TextsFile(string language) => $"{BuiltIns.FolderName}/Texts/{language}/texts.json";
 
-    private static Texts Read(string language)
+    private static Texts Read(BuiltIns? builtIns, Platform.Host.Log? log, string language)
     {
         var path = TextsPath(language);
-        var json = GameServices.LoadBuiltInText(path);
+        var json = (builtIns ?? throw new InvalidOperationException("The built-in resources are not set up.")).LoadText(path).Text;
         var texts = JsonRecords.Read<Texts>(json, TextsFile(language));
         var missing = MissingKeys(json);
         if (missing.Count > 0)
-            GameServices.Log?.Warn($"{TextsFile(language)} lacks {missing.Count} text(s), shown blank: {string.Join(", ", missing)}.");
+            log?.Warn($"{TextsFile(language)} lacks {missing.Count} text(s), shown blank: {string.Join(", ", missing)}.");
         return texts;
     }
 
@@ -123,13 +132,5 @@ public class LanguageManager
     {
         Init();
         Updated?.Invoke(this);
-    }
-
-    internal static void ResetShared()
-    {
-        LanguageManagerInst = null;
-        s_Read.Clear();
-        s_Failed.Clear();
-        s_Reported.Clear();
     }
 }

@@ -30,12 +30,20 @@ public class Settings
         var stored = GamePrefs.GetString(PrefKeys.Lang, DefaultLanguage);
         Language = IsKnownLanguage(stored) ? stored : DefaultLanguage;
         SettingsInst = this;
-        Inited?.Invoke(this);
+        GameServices.Current.SettingsInited?.Invoke(this);
     }
 
-    public static Settings? SettingsInst { get; private set; }
+    public static Settings? SettingsInst
+    {
+        get => GameServices.Current.Settings;
+        private set => GameServices.Current.Settings = value;
+    }
 
-    public static event Action? Inited;
+    public static event Action? Inited
+    {
+        add => GameServices.Current.SettingsInited += value;
+        remove => GameServices.Current.SettingsInited -= value;
+    }
 
     public event Action? MusicChanged;
     public event Action? SoundChanged;
@@ -106,10 +114,4 @@ public class Settings
     public bool AskedAboutReview { get; set; }
 
     public static bool IsKnownLanguage(string? code) => code != null && Languages.Contains(code);
-
-    internal static void ResetShared()
-    {
-        SettingsInst = null;
-        Inited = null;
-    }
 }

@@ -112,15 +112,17 @@ public class PlayerStatView : RectGeomView
 
     // The panel redraws its steps after every turn; each count's text is made once per language and word,
     // so a turn makes no new string. The counts of a game are few, so the map stays small.
-    private static readonly Dictionary<int, string> s_stepsTexts = new();
-    private static string? s_stepsWord;
-    private static string? s_stepsLanguage;
+    // Per thread, as each game runs on the one thread that drives it.
+    [ThreadStatic] private static Dictionary<int, string>? s_stepsTexts;
+    [ThreadStatic] private static string? s_stepsWord;
+    [ThreadStatic] private static string? s_stepsLanguage;
 
     /// <summary>"n Step" with the step word declined for n in the current language.</summary>
     public static string StepsText(int steps)
     {
         var word = LanguageManager.LanguageManagerInst?.Texts.Step ?? "Step";
         var language = Settings.SettingsInst?.Language ?? Settings.DefaultLanguage;
+        s_stepsTexts ??= new Dictionary<int, string>();
         if (!ReferenceEquals(word, s_stepsWord) || language != s_stepsLanguage)
         {
             s_stepsTexts.Clear();

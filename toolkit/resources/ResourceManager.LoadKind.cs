@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Platform.Assets;
 
 namespace Brem.SceneBremLib;
@@ -12,14 +13,14 @@ public sealed partial class ResourceManager
     private sealed class LoadKind<TResult, TAsset> where TResult : class where TAsset : class
     {
         private readonly AssetCatalog _Catalog;
-        private readonly Dictionary<string, TAsset> _Cache;
+        private readonly ConcurrentDictionary<string, TAsset> _Cache;
         private readonly Dictionary<CatalogRequest<TResult>, AsyncOpHandle> _InFlight;
         private readonly Func<AssetCatalog, IReadOnlyList<string>, CatalogRequest<TResult>> _Request;
         private readonly Func<TResult?, TAsset?> _Take;
         private readonly Dictionary<string, AsyncOpHandle> _Waiting = new(StringComparer.Ordinal);
         private readonly Action<CatalogRequest<TResult>> _OnCompleted;
 
-        public LoadKind(AssetCatalog catalog, Dictionary<string, TAsset> cache,
+        public LoadKind(AssetCatalog catalog, ConcurrentDictionary<string, TAsset> cache,
             Dictionary<CatalogRequest<TResult>, AsyncOpHandle> inFlight,
             Func<AssetCatalog, IReadOnlyList<string>, CatalogRequest<TResult>> request, Func<TResult?, TAsset?> take)
         {

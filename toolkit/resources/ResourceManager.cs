@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Platform.Assets;
 using Platform.Host;
 
@@ -6,7 +7,8 @@ namespace Brem.SceneBremLib;
 /// <summary>
 /// The road by which packaged pictures, clips and texts reach the views. Every loaded asset stays in a
 /// process-wide cache for the life of the process, keyed by name (or name + "+" + label); a load hands
-/// back a handle that is finished at once or finishes later. A failed request is asked for again on
+/// back a handle that is finished at once or finishes later. The caches take games on several threads
+/// (tests run side by side); the handles and requests belong to the thread of their manager. A failed request is asked for again on
 /// the same handle, in a later frame, up to <see cref="AsyncOpHandle.MaxTries"/> times; then the handle
 /// finishes as failed, so a file that is broken for good never keeps a screen loading.
 /// </summary>
@@ -14,15 +16,15 @@ public sealed partial class ResourceManager
 {
     private const string LABEL_SEPARATOR = "+";
 
-    private static readonly Dictionary<string, Atlas> _spriteAtlases = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, IReadOnlyList<Sprite>> _spritesGroup = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, IReadOnlyList<object>> _dataGroup = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Dictionary<string, Sprite?>> _spritesInAtlas = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, TextBlob> _configs = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, TextBlob> _texts = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, TextBlob> _gameSupportData = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, SoundClip> _audioClips = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Atlas> _spriteAtlases = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, IReadOnlyList<Sprite>> _spritesGroup = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, IReadOnlyList<object>> _dataGroup = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, ConcurrentDictionary<string, Sprite?>> _spritesInAtlas = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, TextBlob> _configs = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, TextBlob> _texts = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, TextBlob> _gameSupportData = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, SoundClip> _audioClips = new(StringComparer.Ordinal);
 
     private readonly string _initString;
     private readonly string _platform;
@@ -111,7 +113,8 @@ public sealed partial class ResourceManager
     /// <summary>Loads an atlas from the built-in resources and caches it under <paramref name="name"/>, which must be new.</summary>
     public void LoadSpriteAtlasFromSrc(string name, string path)
     {
-        _spriteAtlases.Add(name, _BuiltIns.LoadAtlas(path));
+        if (!_spriteAtlases.TryAdd(name, _BuiltIns.LoadAtlas(path)))
+            throw new ArgumentException($"An atlas is cached under \"{name}\" already.", nameof(name));
     }
 
     /// <summary>Loads a sprite from the built-in resources unless one is cached under <paramref name="name"/>.</summary>
@@ -120,7 +123,7 @@ public sealed partial class ResourceManager
         ArgumentNullException.ThrowIfNull(builtIns);
         if (_sprites.ContainsKey(name))
             return;
-        _sprites.Add(name, builtIns.LoadSprite(path));
+        _sprites.TryAdd(name, builtIns.LoadSprite(path));
     }
 
     public static Atlas GetSpriteAtlas(string name) => _spriteAtlases[name];
@@ -148,14 +151,10 @@ public sealed partial class ResourceManager
     private static Sprite? SpriteInAtlas(string atlasKey, string spriteName)
     {
         var atlas = _spriteAtlases[atlasKey];
-        if (!_spritesInAtlas.TryGetValue(atlasKey, out var sprites))
-        {
-            sprites = new Dictionary<string, Sprite?>(StringComparer.Ordinal);
-            _spritesInAtlas.Add(atlasKey, sprites);
-        }
-        var found = atlas.GetSprite(spriteName);
-        sprites.TryAdd(spriteName, found);
-        return sprites[spriteName];
+        var sprites = _spritesInAtlas.GetOrAdd(atlasKey, static _ => new ConcurrentDictionary<string, Sprite?>(StringComparer.Ordinal));
+        if (sprites.TryGetValue(spriteName, out var known))
+            return known;
+        return sprites.GetOrAdd(spriteName, atlas.GetSprite(spriteName));
     }
 
     // The cache key of a labelled load. "a+b" alone and ("a", "b") share a key; no asset name uses "+".

@@ -44,9 +44,6 @@ internal sealed class BenchGame
 
     public static BenchGame WholeScene(float timeScale)
     {
-        GameStateReset.All();
-        Info.ResetShared();
-        WebSupport.ResetShared();
         var services = HostServices.CreateHeadless(new HeadlessServiceOptions { AssetsRoot = TestAssets.Root, Seed = 5, Audio = new SilentAudio() });
         var driver = new HeadlessDriver(services);
         var parts = GameSceneBuilder.Build(driver.Scene, new SceneSettings { Developer = true });

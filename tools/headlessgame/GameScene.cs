@@ -28,7 +28,6 @@ public sealed class GameScene
 
     public GameScene(int seed = 1, HeadlessServiceOptions? options = null, string? assetsRoot = null)
     {
-        GameStateReset.All();
         Services = HostServices.CreateHeadless((options ?? new HeadlessServiceOptions()) with { AssetsRoot = assetsRoot ?? TestAssets.Root, Seed = seed });
         Headless = new HeadlessDriver(Services);
         GameServices.Use(Services);

@@ -2,19 +2,13 @@ using MemoryGame;
 
 namespace HeadlessGame;
 
-/// <summary>Puts the game's class-wide state back to a fresh start, so no test sees another's leftovers.</summary>
+/// <summary>Gives the calling thread a fresh set of game services, so no test sees another's leftovers.</summary>
 public static class GameStateReset
 {
-    public static void All()
+    public static GameServices All()
     {
-        GameLogicEnv.ResetShared();
-        GameEnv.ResetShared();
-        InstructionEnv.ResetShared();
-        Settings.ResetShared();
-        LanguageManager.ResetShared();
-        GameLogic.ResetShared();
-        GameServices.Prefs = null;
-        GameServices.BuiltIns = null;
-        GameRandom.Source = new RngGameRandom(new Platform.Host.Rng(1234));
+        var services = GameServices.UseNew();
+        services.Random = new RngGameRandom(new Platform.Host.Rng(1234));
+        return services;
     }
 }

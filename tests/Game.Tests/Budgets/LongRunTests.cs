@@ -11,6 +11,7 @@ namespace Game.Tests.Budgets;
 /// what one game leaves behind (memory tables, fields, handlers, card views) does not pile up over the next ones.
 /// The full thousand games run by hand with tools/gamebench; these are the runs CI can afford.
 /// </summary>
+[Collection(QuietProcess.Name)]
 public class LongRunTests(ITestOutputHelper output)
 {
     // The recording audio double keeps every call for tests to read; a long run must not count that as the game's.

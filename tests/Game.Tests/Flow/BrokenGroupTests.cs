@@ -27,7 +27,6 @@ public sealed class BrokenGroupTests : IDisposable
         File.Delete(png);
         File.WriteAllBytes(png, bytes[..(bytes.Length / 2)]);
 
-        GameApp.ResetShared();
         var log = new Log();
         var services = HostServices.CreateDesktop(new DesktopServiceOptions
         {
@@ -36,7 +35,7 @@ public sealed class BrokenGroupTests : IDisposable
             Log = log,
             CheckWholePackage = true,
         });
-        Assert.Null(GamePackage.Check(services));
+        Assert.Null(GamePackage.Check(services, out _));
         Assert.Contains("\"sea\" is left out of the menu", Assert.Single(log.Lines));
 
         var driver = new HeadlessDriver(services);

@@ -25,9 +25,9 @@ public sealed class GameApp
         SystemLanguage language = SystemLanguage.English, Action<HostServices>? before = null, int seed = 3,
         TutorialHooks? tutorial = null, string? loadable = null)
     {
-        ResetShared();
         Prefs = prefs ?? new MemoryPrefMedium();
         Services = HostServices.CreateHeadless(new HeadlessServiceOptions { AssetsRoot = TestAssets.Root, Prefs = Prefs, Language = language, Seed = seed });
+        GameServices = MemoryGame.GameServices.Use(Services);
         before?.Invoke(Services);
         Driver = new HeadlessDriver(Services);
         Parts = GameSceneBuilder.Build(Driver.Scene, new SceneSettings { SupportBaseUrl = supportBaseUrl ?? "", Developer = developer }, tutorial);
@@ -36,16 +36,9 @@ public sealed class GameApp
         Driver.Start();
     }
 
-    /// <summary>The game's class-wide state back to a fresh start.</summary>
-    public static void ResetShared()
-    {
-        GameStateReset.All();
-        Info.ResetShared();
-        WebSupport.ResetShared();
-    }
-
     public MemoryPrefMedium Prefs { get; }
     public HostServices Services { get; }
+    public GameServices GameServices { get; }
     public HeadlessDriver Driver { get; }
     public GameSceneParts Parts { get; }
     public Scene Scene => Driver.Scene;

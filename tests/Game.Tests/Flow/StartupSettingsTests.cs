@@ -12,7 +12,6 @@ public class StartupSettingsTests
     [InlineData(1281, "4x")]
     public void The_resolution_class_follows_the_screen_width(int width, string expected)
     {
-        GameApp.ResetShared();
         var services = HostServices.CreateHeadless(new HeadlessServiceOptions { AssetsRoot = TestAssets.Root });
         var driver = new HeadlessDriver(services, width, 720);
         var parts = GameSceneBuilder.Build(driver.Scene, new SceneSettings());

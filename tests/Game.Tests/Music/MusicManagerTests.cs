@@ -22,7 +22,7 @@ public class MusicManagerTests
             Services = HostServices.CreateHeadless(new HeadlessServiceOptions { AssetsRoot = TestAssets.Root });
             Headless = new HeadlessDriver(Services);
             Headless.Backend.FixedDeltaSeconds = Step;
-            GameServices.Prefs = Services.Prefs;
+            GameServices.Current.Prefs = Services.Prefs;
             if (storedVolume is { } v) Services.Prefs.SetFloat(PrefKeys.MusicVolume, v);
             var scene = Headless.Scene;
             var o = scene.CreateObject("Music");

@@ -21,14 +21,14 @@ public sealed class DamagedTextsTests : IDisposable
         File.Copy(Path.Combine(TestAssets.Root, BuiltIns.FolderName, "Texts", "En", "texts.json"), Path.Combine(english, "texts.json"));
         Directory.CreateDirectory(Path.Combine(_Folder, "Texts", "De"));
         File.WriteAllText(Path.Combine(_Folder, "Texts", "De", "texts.json"), "{ \"Step\": ");
-        GameServices.Prefs = _Prefs;
-        GameServices.BuiltIns = new BuiltIns(_Folder);
-        GameServices.Log = _Log;
+        GameServices.Current.Prefs = _Prefs;
+        GameServices.Current.BuiltIns = new BuiltIns(_Folder);
+        GameServices.Current.Log = _Log;
     }
 
     public void Dispose()
     {
-        GameServices.Log = null;
+        GameServices.Current.Log = null;
         GameStateReset.All();
         Directory.Delete(_Folder, recursive: true);
     }

@@ -12,7 +12,7 @@ public class SettingsTests
     public SettingsTests()
     {
         GameStateReset.All();
-        GameServices.Prefs = _prefs;
+        GameServices.Current.Prefs = _prefs;
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public class SettingsTests
     public void An_unknown_stored_language_falls_back_to_English_and_is_repaired(string stored)
     {
         _prefs.SetString("Lang", stored);
-        GameServices.BuiltIns = TestAssets.BuiltIns();
+        GameServices.Current.BuiltIns = TestAssets.BuiltIns();
         var settings = new Settings(null);
         var manager = new LanguageManager();
         Assert.Equal("En", settings.Language);

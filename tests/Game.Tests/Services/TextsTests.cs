@@ -12,7 +12,7 @@ public class TextsTests
     public TextsTests()
     {
         GameStateReset.All();
-        GameServices.BuiltIns = TestAssets.BuiltIns();
+        GameServices.Current.BuiltIns = TestAssets.BuiltIns();
     }
 
     private static readonly string[] TextKeys =
@@ -26,7 +26,7 @@ public class TextsTests
     public void Each_language_asset_holds_every_key_and_none_is_empty(string language)
     {
         Assert.Equal(73, TextKeys.Length);
-        var json = GameServices.LoadBuiltInText(LanguageManager.TextsPath(language));
+        var json = GameServices.Current.LoadBuiltInText(LanguageManager.TextsPath(language));
         var keys = JsonDocument.Parse(json).RootElement.EnumerateObject().Select(p => p.Name).ToHashSet();
         Assert.Equal(Array.Empty<string>(), TextKeys.Where(k => !keys.Contains(k)).ToArray());
 
@@ -43,8 +43,8 @@ public class TextsTests
     [InlineData("Ru", new[] { "0 ходов", "1 ход", "2 хода", "5 ходов", "11 ходов", "21 ход", "22 хода" })]
     public void The_step_word_reads_right_in_every_language(string language, string[] expected)
     {
-        GameServices.Prefs = PrefStore.InMemory(new Log());
-        GameServices.Prefs.SetString(PrefKeys.Lang, language);
+        GameServices.Current.Prefs = PrefStore.InMemory(new Log());
+        GameServices.Current.Prefs.SetString(PrefKeys.Lang, language);
         _ = new Settings(null);
         _ = new LanguageManager();
 
@@ -71,8 +71,8 @@ public class TextsTests
     [InlineData(112, "ов")]
     public void Russian_endings_follow_the_last_two_digits(int steps, string ending)
     {
-        GameServices.Prefs = PrefStore.InMemory(new Log());
-        GameServices.Prefs.SetString(PrefKeys.Lang, "Ru");
+        GameServices.Current.Prefs = PrefStore.InMemory(new Log());
+        GameServices.Current.Prefs.SetString(PrefKeys.Lang, "Ru");
         _ = new Settings(null);
         Assert.Equal(ending, Linguo.EndingStepWord(steps));
     }
@@ -80,7 +80,7 @@ public class TextsTests
     [Fact]
     public void Changing_the_language_reloads_the_texts_and_tells_the_views_even_for_the_same_language()
     {
-        GameServices.Prefs = PrefStore.InMemory(new Log());
+        GameServices.Current.Prefs = PrefStore.InMemory(new Log());
         var settings = new Settings(null);
         var manager = new LanguageManager();
         var updates = 0;
@@ -91,7 +91,7 @@ public class TextsTests
         Assert.Equal(1, updates);
         // Each language's file is parsed once and kept.
         Assert.Same(english, manager.Texts);
-        Assert.Equal("En", GameServices.Prefs.GetString(PrefKeys.Lang, "?"));
+        Assert.Equal("En", GameServices.Current.Prefs.GetString(PrefKeys.Lang, "?"));
 
         settings.Language = "De";
         Assert.Equal(2, updates);

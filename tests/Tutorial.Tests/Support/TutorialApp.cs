@@ -21,9 +21,6 @@ public sealed class TutorialApp
 
     public TutorialApp(int seed = 3)
     {
-        GameStateReset.All();
-        Info.ResetShared();
-        WebSupport.ResetShared();
         Services = HostServices.CreateHeadless(new HeadlessServiceOptions { AssetsRoot = TestAssets.Root, Prefs = new MemoryPrefMedium(), Seed = seed });
         Driver = new HeadlessDriver(Services);
         Parts = GameSceneBuilder.Build(Driver.Scene, new SceneSettings(), TutorialGameHooks.Create());
