@@ -49,7 +49,9 @@ public sealed class AppRunner
         var sceneName = options.Scene ?? SceneCatalog.DefaultScene;
         var build = SceneCatalog.Find(sceneName);
         if (build == null)
-            return Fail(CannotStart, $"unknown scene \"{sceneName}\" (known: {string.Join(", ", SceneCatalog.Names)})");
+            return Fail(CannotStart, $"unknown scene \"{AppOptionsParser.Shown(sceneName)}\" (known: {string.Join(", ", SceneCatalog.Names)})");
+        if (options.Headless && options.ScreenshotFile != null)
+            _Error.WriteLine("warning: --screenshot is ignored with --headless, which draws nothing");
         var assets = AssetFolder.Find();
         if (assets == null)
             return Fail(Failed, "no assets folder with catalog.json found beside the program or above the working folder");
