@@ -172,7 +172,9 @@ public sealed class AppRunner
             {
                 try
                 {
-                    texts.Add(File.ReadAllText(file));
+                    // One too large for the start check is refused there, with its line; it is not read here either.
+                    if (new FileInfo(file).Length <= AssetFiles.MaxTextBytes)
+                        texts.Add(File.ReadAllText(file));
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {

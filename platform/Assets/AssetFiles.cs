@@ -23,6 +23,12 @@ public sealed class AssetFiles
     public const string SpriteSuffix = ".sprite.json";
     private const float DefaultPixelsPerUnit = 100f;
 
+    /// <summary>
+    /// The most a text asset may hold: a hundred times the largest the package has (the catalog, 20 KB),
+    /// so a damaged or swapped file cannot fill the memory. A larger one is refused before it is read.
+    /// </summary>
+    public const int MaxTextBytes = 2 * 1024 * 1024;
+
     private static readonly UTF8Encoding s_StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     private static readonly JsonDocumentOptions s_JsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -94,6 +100,9 @@ public sealed class AssetFiles
         var path = FullPath(relative);
         if (!File.Exists(path))
             throw new FileNotFoundException($"Text asset file {relative} does not exist.", path);
+        long length = new FileInfo(path).Length;
+        if (length > MaxTextBytes)
+            throw Bad(relative, $"it is {length / (1024 * 1024.0):0.0} MB, more than the {MaxTextBytes / (1024 * 1024)} MB a text of the game may take");
         var bytes = File.ReadAllBytes(path);
         int skip = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0;
         try
