@@ -59,6 +59,8 @@ public sealed class AssetFiles
         if (!root.TryGetProperty("sprites", out var sprites) || sprites.ValueKind != JsonValueKind.Array)
             throw Bad(relative, "\"sprites\" is missing or not an array");
         var list = new List<Sprite>(sprites.GetArrayLength());
+        // A name given twice would leave one of the two pictures out of reach.
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
         int i = 0;
         foreach (var s in sprites.EnumerateArray())
         {
@@ -66,7 +68,10 @@ public sealed class AssetFiles
                 throw Bad(relative, $"sprite {i} is not an object");
             if (!s.TryGetProperty("name", out var n) || n.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(n.GetString()))
                 throw Bad(relative, $"sprite {i} has no name");
-            list.Add(ReadSpriteIn(s, n.GetString()!, texture, relative, wholeByDefault: false));
+            var spriteName = n.GetString()!;
+            if (!seen.TryAdd(spriteName, i))
+                throw Bad(relative, $"sprites {seen[spriteName]} and {i} are both named \"{spriteName}\"");
+            list.Add(ReadSpriteIn(s, spriteName, texture, relative, wholeByDefault: false));
             i++;
         }
         return new Atlas(name, list);
@@ -183,7 +188,10 @@ public sealed class AssetFiles
         {
             if (image.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(image.GetString()))
                 throw Bad(relative, "\"image\" is not a file name");
-            imageRel = SiblingPath(relative, image.GetString()!);
+            // Checked on its own first, so the line names the value as written, not as joined to the folder.
+            if (!AssetPath.TryNormalize(image.GetString(), out var named, out var reason))
+                throw Bad(relative, $"\"image\" \"{image.GetString()}\" is not allowed: {reason}");
+            imageRel = SiblingPath(relative, named);
         }
         else if (relative.EndsWith(suffix, StringComparison.Ordinal))
         {

@@ -45,6 +45,8 @@ public sealed class DamagedPackageTests : IDisposable
         { "text/groups.json", "{\"Data\":[{\"Path\":\"nosuch\",\"Name\":\"None\"},{\"Path\":\"sea\",\"Name\":\"Sea\"}]}", 0, "group 0 of the group list (\"nosuch\") has no atlas in the catalog; it is left out of the menu" },
         { "text/groups.json", "{\"Data\":[{\"Name\":\"Nameless\"}]}", 1, "text/groups.json names no picture group that can be played" },
         { "atlases/sea_2x.png", "cut:2000", 0, "atlases/sea_2x.png is cut short after 2000 bytes (a chunk runs past the end); the picture group \"sea\" is left out of the menu" },
+        { "atlases/sea_2x.atlas.json", "replace:\"name\": \"1\"=>\"name\": \"0\"", 0, "atlases/sea_2x.atlas.json: sprites 0 and 1 are both named \"0\"; the picture group \"sea\" is left out of the menu" },
+        { "atlases/sea_2x.atlas.json", "replace:\"sea_2x.png\"=>\"/tmp/sea.png\"", 0, "atlases/sea_2x.atlas.json: \"image\" \"/tmp/sea.png\" is not allowed: it is rooted; the picture group \"sea\" is left out of the menu" },
         { "atlases/logos_2x.png", "cut:2000", 1, "atlases/logos_2x.png is cut short after 2000 bytes" },
         { "builtin/ui/panel.png", "cut:100", 1, "builtin/ui/panel.png is cut short after 100 bytes" },
         { "builtin/ui/panel.png", "zeros:16384", 1, "builtin/ui/panel.png is 16384x16384 pixels, more than the 4096 a side a picture of the game may have" },
@@ -61,6 +63,7 @@ public sealed class DamagedPackageTests : IDisposable
         var (exit, stdout, stderr) = Launch("--headless", "--frames", "240", "--prefs", Path.Combine(_Folder, "prefs.json"));
 
         Assert.DoesNotContain("Unhandled", stderr);
+        Assert.DoesNotContain("(Parameter", stderr);
         Assert.DoesNotContain("   at ", stderr + stdout);
         var named = stderr.Split('\n').Where(l => l.Contains(Path.GetFileName(file), StringComparison.Ordinal) || l.Contains("group 0")).ToArray();
         Assert.True(named.Length == 1, $"expected one line about {file}, got:\n{stderr}");
@@ -78,6 +81,13 @@ public sealed class DamagedPackageTests : IDisposable
         File.Delete(path);
         if (damage.StartsWith("cut:", StringComparison.Ordinal))
             File.WriteAllBytes(path, original[..int.Parse(damage[4..], System.Globalization.CultureInfo.InvariantCulture)]);
+        else if (damage.StartsWith("replace:", StringComparison.Ordinal))
+        {
+            var (from, to) = (damage[8..].Split("=>")[0], damage[8..].Split("=>")[1]);
+            var text = Encoding.UTF8.GetString(original);
+            Assert.Contains(from, text);
+            File.WriteAllText(path, text.Replace(from, to));
+        }
         else if (damage.StartsWith("zeros:", StringComparison.Ordinal))
             WriteZeros(path, int.Parse(damage[6..], System.Globalization.CultureInfo.InvariantCulture));
         else if (damage.StartsWith("long:", StringComparison.Ordinal))

@@ -37,6 +37,39 @@ public sealed class StartPathTests : IDisposable
     }
 
     [Fact]
+    public async Task Stored_values_the_game_never_writes_are_named_and_treated_as_absent()
+    {
+        var prefs = Path.Combine(_Folder, "prefs.json");
+        File.WriteAllText(prefs, "{\"v\":1,\"ints\":{\"BestSmallSteps\":-1,\"BestBigSteps\":30,\"TotalGames\":-5,\"MusicOn\":7,\"FirstRun\":0},\"floats\":{\"MusicVolume\":7.5},\"strings\":{\"Lang\":\"De\"}}");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MemoryGame.App.dll"));
+        foreach (var a in new[] { "--headless", "--frames", "60", "--prefs", prefs })
+            start.ArgumentList.Add(a);
+        start.Environment["HOME"] = _Folder;
+        using var p = Process.Start(start)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        _ = p.StandardOutput.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        await p.WaitForExitAsync(limit.Token);
+
+        Assert.Equal(AppRunner.Ok, p.ExitCode);
+        var lines = (await stderr).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(
+        [
+            "warn: Preferences: the stored MusicOn 7 is not one the game writes (0 to 1); it is treated as not stored.",
+            "warn: Preferences: the stored TotalGames -5 is not one the game writes (at least 0); it is treated as not stored.",
+            "warn: Preferences: the stored BestSmallSteps -1 is not one the game writes (at least 1); it is treated as not stored.",
+            "warn: Preferences: the stored MusicVolume 7.5 is not one the game writes (0 to 1); it is treated as not stored.",
+        ], lines);
+        // What the game can have written stays as it was; the quit stores the counter again from zero.
+        var kept = File.ReadAllText(prefs);
+        Assert.DoesNotContain("BestSmallSteps", kept);
+        Assert.Contains("\"BestBigSteps\":30", kept);
+        Assert.Contains("\"TotalGames\":0", kept);
+        Assert.Contains("\"Lang\":\"De\"", kept);
+    }
+
+    [Fact]
     public async Task A_deleted_working_folder_still_finds_the_assets_beside_the_program()
     {
         var prefs = Path.Combine(_Folder, "prefs.json");
