@@ -53,7 +53,11 @@ public static class AppOptionsParser
                     if (arg == "--scene")
                         options = options with { Scene = value };
                     else if (arg == "--prefs")
-                        options = options with { PrefsFile = Path.GetFullPath(value) };
+                    {
+                        if (FullPath(arg, value, out error) is not { } prefs)
+                            return null;
+                        options = options with { PrefsFile = prefs };
+                    }
                     else if (arg == "--screenshot")
                     {
                         if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -61,21 +65,47 @@ public static class AppOptionsParser
                             error = "option --screenshot needs a file name ending in .png";
                             return null;
                         }
-                        options = options with { ScreenshotFile = Path.GetFullPath(value) };
+                        if (FullPath(arg, value, out error) is not { } shot)
+                            return null;
+                        options = options with { ScreenshotFile = shot };
                     }
                     else if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0)
                         options = options with { Frames = frames };
                     else
                     {
-                        error = $"option --frames needs a positive whole number, not \"{value}\"";
+                        error = $"option --frames needs a positive whole number, not \"{Shown(value)}\"";
                         return null;
                     }
                     break;
                 default:
-                    error = $"unknown option \"{arg}\" (see --help)";
+                    error = $"unknown option \"{Shown(arg)}\" (see --help)";
                     return null;
             }
         }
         return options;
+    }
+
+    /// <summary>Longest piece of a value echoed in a message; the rest is only counted.</summary>
+    public const int ShownChars = 60;
+
+    /// <summary>A value as a message shows it: cut to a readable length, and with nothing that would break the line.</summary>
+    public static string Shown(string value)
+    {
+        var clean = new string(value.Take(ShownChars).Select(c => char.IsControl(c) ? '?' : c).ToArray());
+        return value.Length > ShownChars ? $"{clean}… ({value.Length} characters)" : clean;
+    }
+
+    /// <summary>A file named on the command line as a full path; a relative one is taken from the working folder while there is one.</summary>
+    private static string? FullPath(string option, string value, out string error)
+    {
+        error = "";
+        if (Path.IsPathRooted(value))
+            return Path.GetFullPath(value);
+        if (Platform.Assets.AssetFolder.WorkingFolder() is not { } here)
+        {
+            error = $"option {option} names a file relative to the working folder, which no longer exists; give its full path";
+            return null;
+        }
+        return Path.GetFullPath(value, here);
     }
 }

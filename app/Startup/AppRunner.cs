@@ -49,14 +49,18 @@ public sealed class AppRunner
         var sceneName = options.Scene ?? SceneCatalog.DefaultScene;
         var build = SceneCatalog.Find(sceneName);
         if (build == null)
-            return Fail(CannotStart, $"unknown scene \"{sceneName}\" (known: {string.Join(", ", SceneCatalog.Names)})");
+            return Fail(CannotStart, $"unknown scene \"{AppOptionsParser.Shown(sceneName)}\" (known: {string.Join(", ", SceneCatalog.Names)})");
+        if (options.Headless && options.ScreenshotFile != null)
+            _Error.WriteLine("warning: --screenshot is ignored with --headless, which draws nothing");
         var assets = AssetFolder.Find();
         if (assets == null)
             return Fail(Failed, "no assets folder with catalog.json found beside the program or above the working folder");
 
+        // Registered before the window opens, so a request to end that comes meanwhile is kept for the first frame.
+        using var signals = new QuitSignals();
         try
         {
-            return options.Headless ? RunHeadless(options, assets, build) : RunWindow(options, assets, build);
+            return options.Headless ? RunHeadless(options, assets, build, signals) : RunWindow(options, assets, build, signals);
         }
         catch (AssetCatalogException e)
         {
@@ -64,7 +68,7 @@ public sealed class AppRunner
         }
     }
 
-    private int RunHeadless(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build)
+    private int RunHeadless(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build, QuitSignals signals)
     {
         var log = new Log(echoToConsole: true);
         var services = HostServices.CreateDesktop(new DesktopServiceOptions { AssetsRoot = assets, PrefsPath = options.PrefsFile, Log = log, CheckWholePackage = true });
@@ -78,10 +82,12 @@ public sealed class AppRunner
         var checks = host.Scene.Components.OfType<ISelfCheck>().ToArray();
         int frames = options.Frames ?? (checks.Length > 0 ? DevSceneCatalog.SelfCheckFrameBudget : DefaultHeadlessFrames);
         // A fault already decides the outcome, so the run stops there instead of using up its frames.
-        for (int i = 0; i < frames && host.Scene.Faults.Count == 0 && host.RunFrame(); i++)
+        for (int i = 0; i < frames && host.Scene.Faults.Count == 0 && !signals.Received && host.RunFrame(); i++)
         {
         }
         host.Quit();
+        if (signals.Received)
+            return signals.ExitCode;
         if (host.Scene.Faults.Count > 0)
             return Fail(Failed, $"{host.Scene.Faults.Count} callback fault(s) during the run");
         if (checks.Any(c => c.State == SelfCheckState.Failed))
@@ -91,7 +97,7 @@ public sealed class AppRunner
         return Ok;
     }
 
-    private int RunWindow(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build)
+    private int RunWindow(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build, QuitSignals signals)
     {
         // The backend checks the display before anything opens, so a machine without one gets one line and no crash.
         var log = new Log(echoToConsole: true);
@@ -134,6 +140,8 @@ public sealed class AppRunner
                 bool last = options.Frames is { } n && frame == n - 1;
                 if (last && options.ScreenshotFile != null)
                     host.RequestScreenshot(options.ScreenshotFile);
+                if (signals.Received)
+                    host.Scene.RequestQuit();
                 if (!host.RunFrame())
                     break;
                 frame++;
@@ -143,7 +151,7 @@ public sealed class AppRunner
             if (options.FrameStats)
                 _Out.WriteLine(backend.Stats.Report());
             host.Quit();
-            return Ok;
+            return signals.Received ? signals.ExitCode : Ok;
         }
         finally
         {
@@ -167,7 +175,9 @@ public sealed class AppRunner
             {
                 try
                 {
-                    texts.Add(File.ReadAllText(file));
+                    // One too large for the start check is refused there, with its line; it is not read here either.
+                    if (new FileInfo(file).Length <= AssetFiles.MaxTextBytes)
+                        texts.Add(File.ReadAllText(file));
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {

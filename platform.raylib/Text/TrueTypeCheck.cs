@@ -4,8 +4,11 @@ namespace Platform.Backends.Raylib.Text;
 
 /// <summary>
 /// Checks that bytes are a whole TrueType or OpenType font before raylib's font reader sees them: that
-/// reader trusts the table directory and reads out of bounds (crashing the process) on a damaged file.
-/// Every table the reader uses must be listed and lie inside the data.
+/// reader trusts every offset and count it meets and reads out of bounds (crashing the process) on a
+/// damaged file. Every table it uses must be listed and lie inside the data, and what it walks inside
+/// them is walked here first against the tables' lengths: the character map's subtables, the horizontal
+/// metrics against their count, the glyph locations against the glyph table, and each outline's points
+/// and parts (a compound glyph may not contain itself).
 /// </summary>
 public static class TrueTypeCheck
 {
@@ -42,7 +45,7 @@ public static class TrueTypeCheck
         if (count == 0 || start + 12 + count * 16 > data.Length)
             return Bad(out problem, "the table directory is cut off");
 
-        var found = new HashSet<string>(StringComparer.Ordinal);
+        var found = new Dictionary<string, (int Offset, int Length)>(StringComparer.Ordinal);
         for (int i = 0; i < count; i++)
         {
             var record = data.Slice(start + 12 + i * 16, 16);
@@ -51,14 +54,176 @@ public static class TrueTypeCheck
             long length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
             if (offset + length > data.Length)
                 return Bad(out problem, $"table {name} lies outside the file");
-            found.Add(name);
+            found.TryAdd(name, ((int)offset, (int)length));
         }
         foreach (var name in s_Required)
-            if (!found.Contains(name))
+            if (!found.ContainsKey(name))
                 return Bad(out problem, $"table {name} is missing");
-        if (!(found.Contains("glyf") && found.Contains("loca")) && !found.Contains("CFF "))
+        bool outlines = found.ContainsKey("glyf") && found.ContainsKey("loca");
+        if (!outlines && !found.ContainsKey("CFF "))
             return Bad(out problem, "the glyph outlines are missing");
-        return true;
+
+        var tables = new Tables(data, found);
+        problem = tables.CheckMetrics() ?? tables.CheckCharacterMap() ?? (outlines ? tables.CheckOutlines() : null) ?? "";
+        return problem.Length == 0;
+    }
+
+    /// <summary>The tables of one font, each checked against its own length.</summary>
+    private readonly ref struct Tables(ReadOnlySpan<byte> data, Dictionary<string, (int Offset, int Length)> found)
+    {
+        // Far deeper than any real font nests its compound glyphs; raylib's reader recurses once per level.
+        private const int MaxNesting = 16;
+
+        private readonly ReadOnlySpan<byte> _Data = data;
+
+        private ReadOnlySpan<byte> Table(string name)
+        {
+            var (offset, length) = found[name];
+            return _Data.Slice(offset, length);
+        }
+
+        private int GlyphCount => Table("maxp") is { Length: >= 6 } maxp ? BinaryPrimitives.ReadUInt16BigEndian(maxp[4..]) : -1;
+
+        public string? CheckMetrics()
+        {
+            var head = Table("head");
+            var hhea = Table("hhea");
+            if (head.Length < 54 || hhea.Length < 36 || GlyphCount < 0)
+                return "the font's header tables are cut off";
+            int glyphs = GlyphCount;
+            int metrics = BinaryPrimitives.ReadUInt16BigEndian(hhea[34..]);
+            if (glyphs == 0 || metrics == 0 || metrics > glyphs)
+                return $"the metrics count {metrics} does not fit {glyphs} glyphs";
+            if (Table("hmtx").Length < metrics * 4L + (glyphs - metrics) * 2L)
+                return "the horizontal metrics are cut off";
+            return null;
+        }
+
+        public string? CheckCharacterMap()
+        {
+            var cmap = Table("cmap");
+            if (cmap.Length < 4)
+                return "the character map is cut off";
+            int count = BinaryPrimitives.ReadUInt16BigEndian(cmap[2..]);
+            if (4 + count * 8L > cmap.Length)
+                return "the character map's directory is cut off";
+            for (int i = 0; i < count; i++)
+            {
+                long at = BinaryPrimitives.ReadUInt32BigEndian(cmap[(4 + i * 8 + 4)..]);
+                if (at + 4 > cmap.Length)
+                    return "a character map lies outside its table";
+                var sub = cmap[(int)at..];
+                int format = BinaryPrimitives.ReadUInt16BigEndian(sub);
+                long need = format switch
+                {
+                    0 => 6 + 256,
+                    4 => sub.Length >= 14 ? 16 + BinaryPrimitives.ReadUInt16BigEndian(sub[6..]) * 4L : long.MaxValue,
+                    6 => sub.Length >= 10 ? 10 + BinaryPrimitives.ReadUInt16BigEndian(sub[8..]) * 2L : long.MaxValue,
+                    12 or 13 => sub.Length >= 16 ? 16 + BinaryPrimitives.ReadUInt32BigEndian(sub[12..]) * 12L : long.MaxValue,
+                    _ => 0,
+                };
+                if (need > sub.Length)
+                    return $"a character map of format {format} is cut off";
+            }
+            return null;
+        }
+
+        public string? CheckOutlines()
+        {
+            var loca = Table("loca");
+            var glyf = Table("glyf");
+            int glyphs = GlyphCount;
+            bool longOffsets = BinaryPrimitives.ReadInt16BigEndian(Table("head")[50..]) != 0;
+            int entry = longOffsets ? 4 : 2;
+            if (loca.Length < (glyphs + 1L) * entry)
+                return "the glyph locations are cut off";
+            var starts = new long[glyphs + 1];
+            for (int g = 0; g <= glyphs; g++)
+            {
+                starts[g] = longOffsets ? BinaryPrimitives.ReadUInt32BigEndian(loca[(g * 4)..]) : BinaryPrimitives.ReadUInt16BigEndian(loca[(g * 2)..]) * 2L;
+                if (starts[g] > glyf.Length || (g > 0 && starts[g] < starts[g - 1]))
+                    return $"the location of glyph {g} lies outside the glyph table";
+            }
+            // 0 not seen, 1 being walked (a compound part met again there is a loop), 2 sound.
+            var state = new byte[glyphs];
+            for (int g = 0; g < glyphs; g++)
+                if (CheckGlyph(glyf, starts, state, g, 0) is { } why)
+                    return why;
+            return null;
+        }
+
+        private static string? CheckGlyph(ReadOnlySpan<byte> glyf, long[] starts, byte[] state, int g, int depth)
+        {
+            if (state[g] == 2)
+                return null;
+            if (state[g] == 1)
+                return $"glyph {g} is made of itself";
+            if (depth > MaxNesting)
+                return $"glyph {g} nests its parts too deep";
+            state[g] = 1;
+            var outline = glyf[(int)starts[g]..(int)starts[g + 1]];
+            string? why = outline.Length == 0 ? null
+                : outline.Length < 10 ? $"glyph {g} is cut off"
+                : BinaryPrimitives.ReadInt16BigEndian(outline) >= 0 ? CheckSimple(outline, g)
+                : CheckCompound(glyf, starts, state, outline, g, depth);
+            state[g] = 2;
+            return why;
+        }
+
+        // The walk raylib's reader makes: contour ends, instructions, then one flag per point (a repeat
+        // count may follow one) and each point's x and y, one or two bytes each or none as its flag says.
+        private static string? CheckSimple(ReadOnlySpan<byte> outline, int g)
+        {
+            int contours = BinaryPrimitives.ReadInt16BigEndian(outline);
+            long at = 10 + contours * 2L;
+            if (at + 2 > outline.Length)
+                return $"glyph {g} is cut off";
+            int points = contours == 0 ? 0 : BinaryPrimitives.ReadUInt16BigEndian(outline[(int)(at - 2)..]) + 1;
+            at += 2 + BinaryPrimitives.ReadUInt16BigEndian(outline[(int)at..]);
+            var flags = new byte[points];
+            for (int i = 0; i < points;)
+            {
+                if (at >= outline.Length)
+                    return $"glyph {g} is cut off";
+                byte flag = outline[(int)at++];
+                int repeat = 1;
+                if ((flag & 8) != 0)
+                {
+                    if (at >= outline.Length)
+                        return $"glyph {g} is cut off";
+                    repeat += outline[(int)at++];
+                }
+                for (int r = 0; r < repeat && i < points; r++)
+                    flags[i++] = flag;
+            }
+            foreach (var flag in flags)
+                at += ((flag & 2) != 0 ? 1 : (flag & 16) != 0 ? 0 : 2) + ((flag & 4) != 0 ? 1 : (flag & 32) != 0 ? 0 : 2);
+            return at > outline.Length ? $"glyph {g} is cut off" : null;
+        }
+
+        private static string? CheckCompound(ReadOnlySpan<byte> glyf, long[] starts, byte[] state, ReadOnlySpan<byte> outline, int g, int depth)
+        {
+            const int WordArguments = 1, HasScale = 8, MoreParts = 32, HasXYScale = 64, HasTwoByTwo = 128;
+            int at = 10;
+            int flags;
+            do
+            {
+                if (at + 4 > outline.Length)
+                    return $"glyph {g} is cut off";
+                flags = BinaryPrimitives.ReadUInt16BigEndian(outline[at..]);
+                int part = BinaryPrimitives.ReadUInt16BigEndian(outline[(at + 2)..]);
+                at += 4 + ((flags & WordArguments) != 0 ? 4 : 2)
+                    + ((flags & HasScale) != 0 ? 2 : (flags & HasXYScale) != 0 ? 4 : (flags & HasTwoByTwo) != 0 ? 8 : 0);
+                if (at > outline.Length)
+                    return $"glyph {g} is cut off";
+                if (part >= state.Length)
+                    return $"glyph {g} names a part that does not exist";
+                if (CheckGlyph(glyf, starts, state, part, depth + 1) is { } why)
+                    return why;
+            }
+            while ((flags & MoreParts) != 0);
+            return null;
+        }
     }
 
     private static bool Bad(out string problem, string why)

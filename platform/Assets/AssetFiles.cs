@@ -23,6 +23,12 @@ public sealed class AssetFiles
     public const string SpriteSuffix = ".sprite.json";
     private const float DefaultPixelsPerUnit = 100f;
 
+    /// <summary>
+    /// The most a text asset may hold: a hundred times the largest the package has (the catalog, 20 KB),
+    /// so a damaged or swapped file cannot fill the memory. A larger one is refused before it is read.
+    /// </summary>
+    public const int MaxTextBytes = 2 * 1024 * 1024;
+
     private static readonly UTF8Encoding s_StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     private static readonly JsonDocumentOptions s_JsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -53,6 +59,8 @@ public sealed class AssetFiles
         if (!root.TryGetProperty("sprites", out var sprites) || sprites.ValueKind != JsonValueKind.Array)
             throw Bad(relative, "\"sprites\" is missing or not an array");
         var list = new List<Sprite>(sprites.GetArrayLength());
+        // A name given twice would leave one of the two pictures out of reach.
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
         int i = 0;
         foreach (var s in sprites.EnumerateArray())
         {
@@ -60,7 +68,10 @@ public sealed class AssetFiles
                 throw Bad(relative, $"sprite {i} is not an object");
             if (!s.TryGetProperty("name", out var n) || n.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(n.GetString()))
                 throw Bad(relative, $"sprite {i} has no name");
-            list.Add(ReadSpriteIn(s, n.GetString()!, texture, relative, wholeByDefault: false));
+            var spriteName = n.GetString()!;
+            if (!seen.TryAdd(spriteName, i))
+                throw Bad(relative, $"sprites {seen[spriteName]} and {i} are both named \"{spriteName}\"");
+            list.Add(ReadSpriteIn(s, spriteName, texture, relative, wholeByDefault: false));
             i++;
         }
         return new Atlas(name, list);
@@ -94,6 +105,9 @@ public sealed class AssetFiles
         var path = FullPath(relative);
         if (!File.Exists(path))
             throw new FileNotFoundException($"Text asset file {relative} does not exist.", path);
+        long length = new FileInfo(path).Length;
+        if (length > MaxTextBytes)
+            throw Bad(relative, $"it is {length / (1024 * 1024.0):0.0} MB, more than the {MaxTextBytes / (1024 * 1024)} MB a text of the game may take");
         var bytes = File.ReadAllBytes(path);
         int skip = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0;
         try
@@ -174,7 +188,10 @@ public sealed class AssetFiles
         {
             if (image.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(image.GetString()))
                 throw Bad(relative, "\"image\" is not a file name");
-            imageRel = SiblingPath(relative, image.GetString()!);
+            // Checked on its own first, so the line names the value as written, not as joined to the folder.
+            if (!AssetPath.TryNormalize(image.GetString(), out var named, out var reason))
+                throw Bad(relative, $"\"image\" \"{image.GetString()}\" is not allowed: {reason}");
+            imageRel = SiblingPath(relative, named);
         }
         else if (relative.EndsWith(suffix, StringComparison.Ordinal))
         {

@@ -3,7 +3,8 @@ namespace Platform.Assets;
 /// <summary>
 /// Finds the <c>assets</c> folder: beside the executable first (the app copies it to its output),
 /// then walking up from the current directory and from the executable's directory, so runs from
-/// the repository and from a test's output folder both find the committed one.
+/// the repository and from a test's output folder both find the committed one. A working folder that
+/// has been deleted or cannot be read is passed over.
 /// </summary>
 public static class AssetFolder
 {
@@ -13,10 +14,23 @@ public static class AssetFolder
     public static string? Find(string? baseDirectory = null, string? currentDirectory = null)
     {
         var bin = baseDirectory ?? AppContext.BaseDirectory;
-        var cwd = currentDirectory ?? Directory.GetCurrentDirectory();
         if (Holds(Path.Combine(bin, Name)))
             return Path.GetFullPath(Path.Combine(bin, Name));
-        return WalkUp(cwd) ?? WalkUp(bin);
+        var cwd = currentDirectory ?? WorkingFolder();
+        return (cwd != null ? WalkUp(cwd) : null) ?? WalkUp(bin);
+    }
+
+    /// <summary>The working folder, or null when it has been deleted or cannot be read.</summary>
+    public static string? WorkingFolder()
+    {
+        try
+        {
+            return Directory.GetCurrentDirectory();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Like <see cref="Find"/>, but a missing folder is an error that says where it looked.</summary>
@@ -24,7 +38,7 @@ public static class AssetFolder
     {
         return Find(baseDirectory, currentDirectory) ?? throw new AssetCatalogException(
             $"No {Name}/{CatalogIndex.FileName} found next to {baseDirectory ?? AppContext.BaseDirectory} " +
-            $"or in a parent of {currentDirectory ?? Directory.GetCurrentDirectory()}.");
+            $"or in a parent of {currentDirectory ?? WorkingFolder() ?? "the working folder (which is gone)"}.");
     }
 
     private static string? WalkUp(string start)

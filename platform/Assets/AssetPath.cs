@@ -11,7 +11,7 @@ public static class AssetPath
     public static string Normalize(string path)
     {
         if (!TryNormalize(path, out var normalized, out var reason))
-            throw new ArgumentException($"Resource path \"{path}\" is not allowed: {reason}.", nameof(path));
+            throw new ArgumentException($"Resource path \"{path}\" is not allowed: {reason}.");
         return normalized;
     }
 
@@ -62,7 +62,7 @@ public static class AssetPath
         var full = Path.GetFullPath(Path.Combine(fullRoot, normalized));
         var prefix = fullRoot.EndsWith(Path.DirectorySeparatorChar) ? fullRoot : fullRoot + Path.DirectorySeparatorChar;
         if (!full.StartsWith(prefix, StringComparison.Ordinal))
-            throw new ArgumentException($"Resource path \"{normalized}\" leaves its folder.", nameof(normalized));
+            throw new ArgumentException($"Resource path \"{normalized}\" leaves its folder.");
         return full;
     }
 

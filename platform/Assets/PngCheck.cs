@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 
 namespace Platform.Assets;
 
@@ -10,8 +11,15 @@ namespace Platform.Assets;
 /// </summary>
 public static class PngCheck
 {
-    /// <summary>Larger than any texture the backend takes; a header claiming more is damage.</summary>
-    public const int MaxSide = 16384;
+    /// <summary>
+    /// The longest side a picture of the game may have: well above any the package holds (the largest
+    /// atlas is 1546 pixels high) and small enough that one picture cannot take more than 64 MB once
+    /// decoded. A header claiming more is refused before anything is inflated.
+    /// </summary>
+    public const int MaxSide = 4096;
+
+    /// <summary>Bytes from the start of the file to the end of the header chunk's body.</summary>
+    public const int HeaderBytes = 8 + 8 + 13;
 
     private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
@@ -77,25 +85,42 @@ public static class PngCheck
     {
         Span<byte> piece = stackalloc byte[4096];
         input.Position = at;
-        uint crc = Crc32.Start;
+        var crc = new Crc32();
         for (int left = length + 4; left > 0;)
         {
             int n = input.ReadAtLeast(piece[..Math.Min(piece.Length, left)], Math.Min(piece.Length, left), throwOnEndOfStream: false);
             if (n == 0)
                 return false;
-            crc = Crc32.Add(crc, piece[..n]);
+            crc.Append(piece[..n]);
             left -= n;
         }
         Span<byte> stored = stackalloc byte[4];
-        return input.ReadAtLeast(stored, 4, throwOnEndOfStream: false) == 4 && Crc32.End(crc) == BinaryPrimitives.ReadUInt32BigEndian(stored);
+        return input.ReadAtLeast(stored, 4, throwOnEndOfStream: false) == 4 && crc.GetCurrentHashAsUInt32() == BinaryPrimitives.ReadUInt32BigEndian(stored);
     }
 
-    private static (int, int, int, bool) Header(ReadOnlySpan<byte> h, string name)
+    /// <summary>
+    /// The size from the first <see cref="HeaderBytes"/> of a file, for a reader that needs no more: the
+    /// refusals <see cref="Verify"/> makes of the header, without reading further, and with a longest side
+    /// of the caller's (a picture the game never decodes, such as one a tool only measures, may be larger).
+    /// </summary>
+    public static (int Width, int Height) Size(ReadOnlySpan<byte> start, string name, int maxSide = MaxSide)
+    {
+        if (start.Length < HeaderBytes || !start[..8].SequenceEqual(Signature))
+            throw Bad(name, "is not a PNG image");
+        if (BinaryPrimitives.ReadInt32BigEndian(start[8..]) != 13 || !start[12..16].SequenceEqual("IHDR"u8))
+            throw Bad(name, "does not start with an image header");
+        var (w, h, _, _) = Header(start[16..HeaderBytes], name, maxSide);
+        return (w, h);
+    }
+
+    private static (int, int, int, bool) Header(ReadOnlySpan<byte> h, string name, int maxSide = MaxSide)
     {
         int w = BinaryPrimitives.ReadInt32BigEndian(h);
         int ht = BinaryPrimitives.ReadInt32BigEndian(h[4..]);
-        if (w <= 0 || ht <= 0 || w > MaxSide || ht > MaxSide)
+        if (w <= 0 || ht <= 0)
             throw Bad(name, $"has an invalid image size {w}x{ht}");
+        if (w > maxSide || ht > maxSide)
+            throw Bad(name, $"is {w}x{ht} pixels, more than the {maxSide} a side a picture of the game may have");
         int depth = h[8], colour = h[9];
         int channels = colour switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, 6 => 4, _ => 0 };
         bool depthFits = colour switch
@@ -208,34 +233,5 @@ public static class PngCheck
         public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
         public override void SetLength(long value) => throw new NotSupportedException();
         public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-    }
-
-    private static class Crc32
-    {
-        private static readonly uint[] s_Table = MakeTable();
-
-        public const uint Start = 0xFFFFFFFF;
-
-        public static uint Add(uint c, ReadOnlySpan<byte> bytes)
-        {
-            foreach (var b in bytes)
-                c = s_Table[(c ^ b) & 0xFF] ^ (c >> 8);
-            return c;
-        }
-
-        public static uint End(uint c) => c ^ 0xFFFFFFFF;
-
-        private static uint[] MakeTable()
-        {
-            var t = new uint[256];
-            for (uint n = 0; n < 256; n++)
-            {
-                uint c = n;
-                for (int k = 0; k < 8; k++)
-                    c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
-                t[n] = c;
-            }
-            return t;
-        }
     }
 }

@@ -131,6 +131,7 @@ public sealed class HostServices
     public void Quit()
     {
         Prefs.Flush(evenWhilePausing: true);
+        Prefs.Dispose();
         (Http as IDisposable)?.Dispose();
     }
 

@@ -12,6 +12,12 @@ public interface IPrefMedium
     /// </summary>
     string? Unusable => null;
 
+    /// <summary>
+    /// Makes this process the one that replaces the stored data, for as long as it runs; returns why
+    /// another copy of the game has it (its changes would overwrite that copy's), or null when it is ours.
+    /// </summary>
+    string? Claim() => null;
+
     /// <summary>True when the stored file is marked read-only: it is read, but never replaced.</summary>
     bool ReadOnly => false;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Platform.Host;
 
@@ -12,14 +13,20 @@ namespace Platform.Storage;
 /// changed nothing writes nothing. A stored file that cannot be read is set aside as <c>.bad</c>,
 /// logged once, and the store starts from the defaults. A failed write is tried again after a pause that
 /// grows from <see cref="FirstRetrySeconds"/> to <see cref="LastRetrySeconds"/>, not at every frame.
-/// A read-only file, or a folder or device where the file belongs, is never replaced: changes then stay
-/// in memory, and one line says why.
+/// A read-only file, a file another copy of the game owns, or a folder or device where the file belongs,
+/// is never replaced: changes then stay in memory, and one line says why. A large store is written at
+/// most once every <see cref="LargeWriteSeconds"/>, so a setting dragged across many frames does not
+/// rewrite it at every one.
 /// </summary>
-public sealed class PrefStore
+public sealed class PrefStore : IDisposable
 {
     private const int FormatVersion = 1;
     public const double FirstRetrySeconds = 2;
     public const double LastRetrySeconds = 60;
+
+    /// <summary>Stored text longer than this is written at most every <see cref="LargeWriteSeconds"/>.</summary>
+    public const int LargeChars = 64 * 1024;
+    public const double LargeWriteSeconds = 1;
 
     private readonly IPrefMedium _Medium;
     private readonly Log _Log;
@@ -30,6 +37,7 @@ public sealed class PrefStore
     private bool _WriteFailureLogged;
     private double _RetryDelay;
     private double _RetryAt;
+    private double _NextLargeWriteAt;
 
     // Set when unreadable stored data could not be moved aside: writing then would destroy it.
     private bool _WritesBlocked;
@@ -115,11 +123,13 @@ public sealed class PrefStore
         if (_WritesBlocked)
             return false;
         double now = _Seconds();
-        if (_RetryDelay > 0 && now < _RetryAt && !evenWhilePausing)
+        if (!evenWhilePausing && ((_RetryDelay > 0 && now < _RetryAt) || now < _NextLargeWriteAt))
             return false;
         try
         {
-            _Medium.Write(Serialize());
+            var text = Serialize();
+            _Medium.Write(text);
+            _NextLargeWriteAt = text.Length > LargeChars ? now + LargeWriteSeconds : 0;
             HasChanges = false;
             _WriteFailureLogged = false;
             _RetryDelay = 0;
@@ -139,11 +149,15 @@ public sealed class PrefStore
         }
     }
 
-    /// <summary>The stored form: <c>{"v":1,"ints":{},"floats":{},"strings":{}}</c>.</summary>
+    /// <summary>
+    /// The stored form, <c>{"v":1,"ints":{},"floats":{},"strings":{}}</c>, compact and with letters as
+    /// they are, so the written file is no larger than the text it holds needs and a start reads back
+    /// whatever was written.
+    /// </summary>
     public string Serialize()
     {
         using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             w.WriteStartObject();
             w.WriteNumber("v", FormatVersion);
@@ -173,7 +187,12 @@ public sealed class PrefStore
             _Log.Error($"Preferences: {_Medium.Name} {why}; starting from defaults, and changes are kept in memory only.");
             return;
         }
-        if (_Medium.ReadOnly)
+        if (_Medium.Claim() is { } taken)
+        {
+            _WritesBlocked = true;
+            _Log.Warn($"Preferences: {_Medium.Name} {taken}; its settings are used and changes are kept in memory only.");
+        }
+        else if (_Medium.ReadOnly)
         {
             _WritesBlocked = true;
             _Log.Warn($"Preferences: {_Medium.Name} is read-only; its settings are used and changes are kept in memory only.");
@@ -203,6 +222,13 @@ public sealed class PrefStore
             StartedFromBadFile = true;
             _Log.Error($"Preferences in {_Medium.Name} are unreadable ({e.Message}); starting from defaults.{SetAside(text)}");
         }
+    }
+
+    /// <summary>Lets another copy of the game own the stored data; the host does it at quit, after the last write.</summary>
+    public void Dispose()
+    {
+        _WritesBlocked = true;
+        (_Medium as IDisposable)?.Dispose();
     }
 
     /// <summary>Keeps the stored data out of the way of the next write; says how that went, for the log line.</summary>

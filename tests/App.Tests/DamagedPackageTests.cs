@@ -45,8 +45,12 @@ public sealed class DamagedPackageTests : IDisposable
         { "text/groups.json", "{\"Data\":[{\"Path\":\"nosuch\",\"Name\":\"None\"},{\"Path\":\"sea\",\"Name\":\"Sea\"}]}", 0, "group 0 of the group list (\"nosuch\") has no atlas in the catalog; it is left out of the menu" },
         { "text/groups.json", "{\"Data\":[{\"Name\":\"Nameless\"}]}", 1, "text/groups.json names no picture group that can be played" },
         { "atlases/sea_2x.png", "cut:2000", 0, "atlases/sea_2x.png is cut short after 2000 bytes (a chunk runs past the end); the picture group \"sea\" is left out of the menu" },
+        { "atlases/sea_2x.atlas.json", "replace:\"name\": \"1\"=>\"name\": \"0\"", 0, "atlases/sea_2x.atlas.json: sprites 0 and 1 are both named \"0\"; the picture group \"sea\" is left out of the menu" },
+        { "atlases/sea_2x.atlas.json", "replace:\"sea_2x.png\"=>\"/tmp/sea.png\"", 0, "atlases/sea_2x.atlas.json: \"image\" \"/tmp/sea.png\" is not allowed: it is rooted; the picture group \"sea\" is left out of the menu" },
         { "atlases/logos_2x.png", "cut:2000", 1, "atlases/logos_2x.png is cut short after 2000 bytes" },
         { "builtin/ui/panel.png", "cut:100", 1, "builtin/ui/panel.png is cut short after 100 bytes" },
+        { "builtin/ui/panel.png", "zeros:16384", 1, "builtin/ui/panel.png is 16384x16384 pixels, more than the 4096 a side a picture of the game may have" },
+        { "builtin/Texts/En/texts.json", "long:50", 1, "builtin/Texts/En/texts.json: it is 50.0 MB, more than the 2 MB a text of the game may take" },
         { "builtin/Texts/En/texts.json", "drop:Yes", 0, "builtin/Texts/En/texts.json lacks 1 text(s), shown blank: Yes" },
         { "builtin/Texts/Ru/texts.json", "bytes:FF", 0, "builtin/Texts/Ru/texts.json holds bytes that are not UTF-8; they show as replacement marks" },
     };
@@ -59,6 +63,7 @@ public sealed class DamagedPackageTests : IDisposable
         var (exit, stdout, stderr) = Launch("--headless", "--frames", "240", "--prefs", Path.Combine(_Folder, "prefs.json"));
 
         Assert.DoesNotContain("Unhandled", stderr);
+        Assert.DoesNotContain("(Parameter", stderr);
         Assert.DoesNotContain("   at ", stderr + stdout);
         var named = stderr.Split('\n').Where(l => l.Contains(Path.GetFileName(file), StringComparison.Ordinal) || l.Contains("group 0")).ToArray();
         Assert.True(named.Length == 1, $"expected one line about {file}, got:\n{stderr}");
@@ -76,6 +81,23 @@ public sealed class DamagedPackageTests : IDisposable
         File.Delete(path);
         if (damage.StartsWith("cut:", StringComparison.Ordinal))
             File.WriteAllBytes(path, original[..int.Parse(damage[4..], System.Globalization.CultureInfo.InvariantCulture)]);
+        else if (damage.StartsWith("replace:", StringComparison.Ordinal))
+        {
+            var (from, to) = (damage[8..].Split("=>")[0], damage[8..].Split("=>")[1]);
+            var text = Encoding.UTF8.GetString(original);
+            Assert.Contains(from, text);
+            File.WriteAllText(path, text.Replace(from, to));
+        }
+        else if (damage.StartsWith("zeros:", StringComparison.Ordinal))
+            WriteZeros(path, int.Parse(damage[6..], System.Globalization.CultureInfo.InvariantCulture));
+        else if (damage.StartsWith("long:", StringComparison.Ordinal))
+        {
+            // Well-formed texts, only far too long: every key of the real file, one of them megabytes long.
+            var text = Encoding.UTF8.GetString(original);
+            int at = text.IndexOf(": \"", StringComparison.Ordinal) + 3;
+            int megabytes = int.Parse(damage[5..], System.Globalization.CultureInfo.InvariantCulture);
+            File.WriteAllText(path, text[..at] + new string('x', megabytes * 1024 * 1024 - text.Length) + text[at..]);
+        }
         else if (damage.StartsWith("drop:", StringComparison.Ordinal))
         {
             var key = "\"" + damage[5..] + "\"";
@@ -92,6 +114,38 @@ public sealed class DamagedPackageTests : IDisposable
         }
         else
             File.WriteAllText(path, damage);
+    }
+
+    /// <summary>A sound grey PNG of zeros, a side long: about a megabyte on disk, a gigabyte once decoded.</summary>
+    private static void WriteZeros(string path, int side)
+    {
+        using var data = new MemoryStream();
+        using (var z = new System.IO.Compression.ZLibStream(data, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
+        {
+            var row = new byte[side + 1];
+            for (int y = 0; y < side; y++)
+                z.Write(row);
+        }
+        using var png = File.Create(path);
+        png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, side);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), side);
+        header[8] = 8;
+        Chunk(png, "IHDR", header);
+        Chunk(png, "IDAT", data.ToArray());
+        Chunk(png, "IEND", []);
+    }
+
+    private static void Chunk(Stream png, string type, byte[] body)
+    {
+        var typed = Encoding.ASCII.GetBytes(type).Concat(body).ToArray();
+        var word = new byte[4];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(word, body.Length);
+        png.Write(word);
+        png.Write(typed);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(word, System.IO.Hashing.Crc32.HashToUInt32(typed));
+        png.Write(word);
     }
 
     private (int Code, string Out, string Err) Launch(params string[] args)

@@ -6,8 +6,6 @@ namespace Platform.Raylib.Tests;
 /// <summary>Writes small RGBA PNG files for test textures of exactly known colours.</summary>
 public static class PngWriter
 {
-    private static readonly uint[] s_Crc = BuildCrc();
-
     /// <summary>A picture of one colour with a border of another, so its extent is visible.</summary>
     public static byte[] Framed(int size, (byte R, byte G, byte B) fill, (byte R, byte G, byte B) border, int borderWidth)
     {
@@ -57,23 +55,7 @@ public static class PngWriter
         System.Text.Encoding.ASCII.GetBytes(type, body);
         data.CopyTo(body, 4);
         s.Write(body);
-        uint crc = 0xFFFFFFFFu;
-        foreach (var b in body)
-            crc = s_Crc[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        BinaryPrimitives.WriteUInt32BigEndian(word, crc ^ 0xFFFFFFFFu);
+        BinaryPrimitives.WriteUInt32BigEndian(word, System.IO.Hashing.Crc32.HashToUInt32(body));
         s.Write(word);
-    }
-
-    private static uint[] BuildCrc()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            uint c = n;
-            for (int k = 0; k < 8; k++)
-                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
     }
 }

@@ -59,6 +59,9 @@ public static class WindowScenarios
             case "open":
                 OpenScenario.Run(facts);
                 return 0;
+            case "damaged-fonts":
+                DamagedFonts(folder, facts);
+                return 0;
             default:
                 facts.WriteLine($"error=unknown scenario {scenario}");
                 return 1;
@@ -112,6 +115,43 @@ public static class WindowScenarios
         }
         foreach (var line in log.Lines)
             facts.WriteLine("log=" + line);
+    }
+
+    /// <summary>
+    /// Shipped fonts with random bytes inside the tables raylib's reader walks, each baked as the window's
+    /// start does: each is refused with one line and the system font used, or read whole; none may take
+    /// the process down.
+    /// </summary>
+    private static void DamagedFonts(string folder, TextWriter facts)
+    {
+        var system = new FontLocator().Find()!;
+        var shipped = Path.Combine(folder, "assets", "builtin", "fonts", FontLocator.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(shipped)!);
+        int refused = 0, usedSystem = 0, runs = 0, baked = 0;
+        foreach (var table in new[] { "loca", "glyf", "hmtx", "cmap" })
+        {
+            int refusedHere = 0;
+            for (int seed = 1; seed <= 8; seed++, runs++)
+            {
+                var font = File.ReadAllBytes(system);
+                var (offset, length) = TrueTypeCheckTests.TableOf(font, table);
+                var random = new Random(seed);
+                random.NextBytes(font.AsSpan(offset + random.Next(0, length - 200), 200));
+                File.WriteAllBytes(shipped, font);
+                var log = new Log();
+                using var bake = FontBake.Run(log, new FontLocator(Path.Combine(folder, "assets")), Lines, [20]);
+                int lines = log.Lines.Count(l => l.Contains("is damaged"));
+                refused += lines;
+                refusedHere += lines;
+                usedSystem += bake.FilePath == system ? 1 : 0;
+                baked += bake.FilePath != null ? 1 : 0;
+            }
+            facts.WriteLine($"refused.{table}={refusedHere}");
+        }
+        facts.WriteLine($"baked={baked}");
+        facts.WriteLine($"runs={runs}");
+        facts.WriteLine($"refused={refused}");
+        facts.WriteLine($"usedSystem={usedSystem}");
     }
 
     /// <summary>No font, a damaged font, a damaged texture: each reported, none stops the drawing.</summary>

@@ -20,6 +20,7 @@ public sealed class PngCheckTests
         { "header checksum", "has a damaged IHDR chunk" },
         { "text", "is not a PNG image" },
         { "taller than its data", "has image data for" },
+        { "larger than any picture", "is 16384x16384 pixels, more than the 4096 a side" },
     };
 
     [Theory]
@@ -37,6 +38,7 @@ public sealed class PngCheckTests
             "header checksum" => Flip(data, 29),
             "text" => "just some words, not an image"u8.ToArray(),
             "taller than its data" => Taller(data),
+            "larger than any picture" => Sized(data, 16384, 16384),
             _ => throw new ArgumentException(damage),
         };
         var e = Assert.Throws<InvalidDataException>(() => PngCheck.Verify(data, "ui/panel.png"));
@@ -110,21 +112,18 @@ public sealed class PngCheckTests
     {
         var copy = (byte[])data.Clone();
         BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(20), BinaryPrimitives.ReadInt32BigEndian(copy.AsSpan(20)) + 1);
-        BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(29), Crc(copy.AsSpan(12, 17)));
+        BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(29), System.IO.Hashing.Crc32.HashToUInt32(copy.AsSpan(12, 17)));
+        return copy;
+    }
+
+    private static byte[] Sized(byte[] data, int width, int height)
+    {
+        var copy = (byte[])data.Clone();
+        BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(20), height);
+        BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(29), System.IO.Hashing.Crc32.HashToUInt32(copy.AsSpan(12, 17)));
         return copy;
     }
 
     private static int IndexOfChunk(byte[] data, ReadOnlySpan<byte> type) => data.AsSpan().IndexOf(type) - 4;
-
-    private static uint Crc(ReadOnlySpan<byte> bytes)
-    {
-        uint c = 0xFFFFFFFF;
-        foreach (var b in bytes)
-        {
-            c ^= b;
-            for (int k = 0; k < 8; k++)
-                c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
-        }
-        return c ^ 0xFFFFFFFF;
-    }
 }

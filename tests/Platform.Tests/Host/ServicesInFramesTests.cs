@@ -85,7 +85,7 @@ public sealed class ServicesInFramesTests
         Assert.Equal(0, medium.Writes);
         d.Services.Prefs.SetInt("AskedAboutReview", 1);
         d.Frame();
-        Assert.Contains("\"AskedAboutReview\": 1", medium.Text);
+        Assert.Contains("\"AskedAboutReview\":1", medium.Text);
         d.Frames(3);
         Assert.Equal(1, medium.Writes);
     }

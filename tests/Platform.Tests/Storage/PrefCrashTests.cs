@@ -31,7 +31,7 @@ public sealed class PrefCrashTests
             }
 
             var log = new Log();
-            var prefs = new PrefStore(new FilePrefMedium(path), log);
+            using var prefs = new PrefStore(new FilePrefMedium(path), log);
             Assert.False(prefs.StartedFromBadFile, string.Join("\n", log.Lines));
             int counter = prefs.GetInt("counter");
             Assert.True(counter / 1_000_000 == round, $"round {round}: the writer wrote nothing (counter {counter})");
@@ -46,7 +46,8 @@ public sealed class PrefCrashTests
     {
         try
         {
-            return new PrefStore(new FilePrefMedium(path), new Log()).GetInt("counter") / 1_000_000 == round;
+            using var prefs = new PrefStore(new FilePrefMedium(path), new Log());
+            return prefs.GetInt("counter") / 1_000_000 == round;
         }
         catch (IOException)
         {

@@ -18,11 +18,11 @@ public sealed class PrefFileDamageTests : IDisposable
     public void ASecondDamagedFileNeverReplacesTheFirstOneSetAside()
     {
         var path = _Folder.Write("prefs.json", "{ first torn");
-        _ = new PrefStore(new FilePrefMedium(path), _Log);
+        new PrefStore(new FilePrefMedium(path), _Log).Dispose();
         _Folder.Write("prefs.json", "{ second torn");
-        _ = new PrefStore(new FilePrefMedium(path), _Log);
+        new PrefStore(new FilePrefMedium(path), _Log).Dispose();
         _Folder.Write("prefs.json", "{ third torn");
-        _ = new PrefStore(new FilePrefMedium(path), _Log);
+        new PrefStore(new FilePrefMedium(path), _Log).Dispose();
 
         Assert.Equal("{ first torn", File.ReadAllText(path + ".bad"));
         Assert.Equal("{ second torn", File.ReadAllText(path + ".bad.1"));

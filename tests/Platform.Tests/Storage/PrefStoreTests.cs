@@ -55,8 +55,9 @@ public sealed class PrefStoreTests
         prefs.SetString("Quote", "\"Klick\" – Привет\n");
         prefs.SetInt("Min", int.MinValue);
         Assert.True(prefs.Flush());
+        prefs.Dispose();
 
-        var again = new PrefStore(new FilePrefMedium(path), _Log);
+        using var again = new PrefStore(new FilePrefMedium(path), _Log);
         Assert.Equal((12, 0.1f, "Ru", "\"Klick\" – Привет\n", int.MinValue),
             (again.GetInt("TotalGames"), again.GetFloat("MusicVolume"), again.GetString("Lang"), again.GetString("Quote"), again.GetInt("Min")));
         Assert.False(File.Exists(path + ".tmp"));
@@ -77,21 +78,26 @@ public sealed class PrefStoreTests
     {
         using var folder = new TempFolder();
         var path = folder.Write("prefs.json", content);
-        var prefs = new PrefStore(new FilePrefMedium(path), _Log);
-        Assert.True(prefs.StartedFromBadFile);
-        Assert.Equal(1, prefs.GetInt("MusicOn", 1));
-        Assert.Equal(content, File.ReadAllText(path + ".bad"));
-        Assert.Single(_Log.Lines);
-        Assert.Contains(".bad", _Log.Lines[0]);
+        using (var prefs = new PrefStore(new FilePrefMedium(path), _Log))
+        {
+            Assert.True(prefs.StartedFromBadFile);
+            Assert.Equal(1, prefs.GetInt("MusicOn", 1));
+            Assert.Equal(content, File.ReadAllText(path + ".bad"));
+            Assert.Single(_Log.Lines);
+            Assert.Contains(".bad", _Log.Lines[0]);
+        }
 
         // The next start finds no file, so it neither logs again nor touches the kept copy.
-        var next = new PrefStore(new FilePrefMedium(path), _Log);
-        Assert.False(next.StartedFromBadFile);
-        Assert.Single(_Log.Lines);
-        next.SetInt("MusicOn", 0);
-        next.Flush();
+        using (var next = new PrefStore(new FilePrefMedium(path), _Log))
+        {
+            Assert.False(next.StartedFromBadFile);
+            Assert.Single(_Log.Lines);
+            next.SetInt("MusicOn", 0);
+            next.Flush();
+        }
         Assert.Equal(content, File.ReadAllText(path + ".bad"));
-        Assert.Equal(0, new PrefStore(new FilePrefMedium(path), _Log).GetInt("MusicOn", 1));
+        using var last = new PrefStore(new FilePrefMedium(path), _Log);
+        Assert.Equal(0, last.GetInt("MusicOn", 1));
     }
 
     [Fact]
@@ -111,7 +117,7 @@ public sealed class PrefStoreTests
         now += PrefStore.FirstRetrySeconds;
         Assert.False(prefs.Flush());
         Assert.True(prefs.Flush(evenWhilePausing: true));
-        Assert.Contains("\"AskedAboutReview\": 1", medium.Text);
+        Assert.Contains("\"AskedAboutReview\":1", medium.Text);
     }
 
     [Fact]

@@ -7,6 +7,8 @@ namespace Platform.Tests.Support;
 /// <summary>
 /// Entry point of this assembly when a test starts it as a child process. "pref-writer PATH ROUND" writes
 /// the preference file over and over until it is killed; with "ROUND" its counter starts at ROUND × 1,000,000.
+/// "pref-owner PATH" opens the file as a copy of the game does and then follows its standard input: "KEY VALUE"
+/// sets and writes an int, "quit" ends; it prints its log lines and then "ok" after each.
 /// </summary>
 public static class ChildProcessEntry
 {
@@ -22,6 +24,24 @@ public static class ChildProcessEntry
                 prefs.Flush();
             }
         }
+        if (args.Length == 2 && args[0] == "pref-owner")
+        {
+            var log = new Log();
+            using var prefs = new PrefStore(new FilePrefMedium(args[1]), log);
+            log.LineWritten += Console.WriteLine;
+            foreach (var line in log.Lines)
+                Console.WriteLine(line);
+            Console.WriteLine("ok");
+            while (Console.ReadLine() is { } command && command != "quit")
+            {
+                var parts = command.Split(' ');
+                prefs.SetInt(parts[0], int.Parse(parts[1]));
+                prefs.Flush();
+                Console.WriteLine("ok");
+            }
+            prefs.Flush(evenWhilePausing: true);
+            return 0;
+        }
         return 2;
     }
 
@@ -35,6 +55,7 @@ public static class ChildProcessEntry
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            RedirectStandardInput = true,
         };
         info.ArgumentList.Add(typeof(ChildProcessEntry).Assembly.Location);
         foreach (var a in args)

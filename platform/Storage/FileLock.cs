@@ -1,0 +1,98 @@
+using System.Runtime.InteropServices;
+
+namespace Platform.Storage;
+
+/// <summary>
+/// An advisory lock on a file of its own beside the data it guards, so one copy of the game at a time
+/// replaces that data. The lock file is opened without following a link and never written to; the lock
+/// lasts until <see cref="Dispose"/> or the end of the process, which the system releases even after a
+/// kill. Elsewhere than Linux the runtime's own exclusive open stands in for it.
+/// </summary>
+public sealed class FileLock : IDisposable
+{
+    private const int OpenReadWrite = 0x2;
+    private const int OpenCreate = 0x40;
+    private const int OpenCloseOnExec = 0x80000;
+    private const int LockExclusive = 2;
+    private const int LockNoWait = 4;
+    private const int WouldBlock = 11;
+
+    // The one flag whose value differs between the architectures the game runs on.
+    private static int OpenNoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
+
+    private int _Fd = -1;
+    private FileStream? _Stream;
+
+    private FileLock()
+    {
+    }
+
+    /// <summary>What came of trying to take the lock.</summary>
+    public enum Outcome { Taken, HeldElsewhere, Unavailable }
+
+    /// <summary>
+    /// Takes the lock at once or not at all: <see cref="Outcome.HeldElsewhere"/> when another process
+    /// (or another holder in this one) has it, <see cref="Outcome.Unavailable"/> when the lock file cannot
+    /// be made at all (a read-only folder), with <paramref name="why"/> saying so.
+    /// </summary>
+    public static Outcome TryTake(string path, out FileLock? held, out string why)
+    {
+        held = null;
+        why = "";
+        var taken = new FileLock();
+        if (OperatingSystem.IsLinux())
+        {
+            int fd = Open(path, OpenReadWrite | OpenCreate | OpenNoFollow | OpenCloseOnExec, Convert.ToInt32("600", 8));
+            if (fd < 0)
+            {
+                why = Marshal.GetLastPInvokeErrorMessage();
+                return Outcome.Unavailable;
+            }
+            if (Flock(fd, LockExclusive | LockNoWait) != 0)
+            {
+                int error = Marshal.GetLastPInvokeError();
+                why = Marshal.GetLastPInvokeErrorMessage();
+                Close(fd);
+                return error == WouldBlock ? Outcome.HeldElsewhere : Outcome.Unavailable;
+            }
+            taken._Fd = fd;
+        }
+        else
+        {
+            try
+            {
+                taken._Stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException e) when (File.Exists(path))
+            {
+                why = e.Message;
+                return Outcome.HeldElsewhere;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                why = e.Message;
+                return Outcome.Unavailable;
+            }
+        }
+        held = taken;
+        return Outcome.Taken;
+    }
+
+    public void Dispose()
+    {
+        if (_Fd >= 0)
+            Close(_Fd);
+        _Fd = -1;
+        _Stream?.Dispose();
+        _Stream = null;
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static extern int Flock(int fd, int operation);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int fd);
+}
