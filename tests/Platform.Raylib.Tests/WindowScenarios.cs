@@ -59,6 +59,9 @@ public static class WindowScenarios
             case "open":
                 OpenScenario.Run(facts);
                 return 0;
+            case "start":
+                StartScenario.Run(folder, facts);
+                return 0;
             default:
                 facts.WriteLine($"error=unknown scenario {scenario}");
                 return 1;
@@ -377,7 +380,7 @@ public static class WindowScenarios
 
     private static Rgba Colour((byte R, byte G, byte B) c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
 
-    private static void WriteTone(string path, double seconds)
+    internal static void WriteTone(string path, double seconds)
     {
         const int rate = 22050;
         int n = (int)(rate * seconds);
