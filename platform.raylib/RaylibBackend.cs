@@ -58,39 +58,80 @@ public sealed class RaylibBackend : IBackend, IDisposable
         => TryOpen(settings, log, fonts, () => texts, null, out error);
 
     /// <summary>
-    /// Opens the window as above, using the time it takes: the font is baked on another thread, and
-    /// <paramref name="alongside"/> runs on a third with the sound backend, which passes everything on to
-    /// the sound device once that has opened after the window. Both are done when this returns. An
-    /// exception from <paramref name="alongside"/> is rethrown once the window has closed again; when the
-    /// window does not open, the reason for that is what counts.
+    /// Opens the window as above, using the time it takes: the font is baked on another thread, and on a
+    /// third the sound device opens and <paramref name="alongside"/> runs with its backend. Both are done when
+    /// this returns. When the window does not open, the reason for that is what counts: null and
+    /// <paramref name="error"/>, whatever the others did. When it opens and anything else fails (the bake,
+    /// the sound device, the fonts, <paramref name="alongside"/>), everything opened is closed again and the
+    /// first failure is thrown.
     /// </summary>
     public static RaylibBackend? TryOpen(WindowSettings settings, Log log, FontLocator fonts, Func<IEnumerable<string>?> texts,
         Action<IAudioBackend>? alongside, out string error)
     {
-        var audio = new LaterAudio();
-        var bake = Task.Run(() => FontBake.Run(log, fonts, texts(), RaylibFonts.BakeSizes));
-        var work = alongside == null ? Task.CompletedTask : Task.Run(() => alongside(audio));
-        var window = RaylibWindow.TryOpen(settings, log, out error);
-        if (window == null)
-        {
-            // Nothing started here may outlive the failed start.
-            Task.WaitAny(work);
-            _ = work.Exception;
-            bake.Result.Dispose();
+        // Before anything else runs: the check takes over standard error while it asks the display.
+        using var display = DisplayProbe.Connect(out error);
+        if (display == null)
             return null;
-        }
-        audio.Attach(RaylibAudio.Open(log));
-        var backend = new RaylibBackend(window, log, audio, new RaylibFonts(log, bake.Result));
+        // Raylib reports every texture and shader; its errors matter, its warnings only when diagnosing. Set
+        // before the threads start, as they call raylib too.
+        SetTraceLogLevel(settings.ShowRaylibWarnings ? TraceLogLevel.Warning : TraceLogLevel.Error);
+        IAudioBackend? audio = null;
+        var bake = Task.Run(() => FontBake.Run(log, fonts, texts(), RaylibFonts.BakeSizes));
+        // The sound device needs no window, so it opens beside it, and what the work does with it is never lost.
+        var work = Task.Run(() =>
+        {
+            audio = RaylibAudio.Open(log);
+            alongside?.Invoke(audio);
+        });
+        RaylibWindow? window = null;
+        RaylibFonts? made = null;
         try
         {
+            try
+            {
+                window = RaylibWindow.TryOpen(settings, log, out error);
+                display.Dispose();
+            }
+            finally
+            {
+                // Nothing started here outlives this call, whatever became of the window; failures are read below.
+                WaitQuietly(bake, work);
+            }
+            if (window == null)
+            {
+                Release(bake, audio);
+                return null;
+            }
             work.GetAwaiter().GetResult();
+            made = new RaylibFonts(log, bake.GetAwaiter().GetResult());
+            return new RaylibBackend(window, log, audio!, made);
         }
         catch
         {
-            backend.Shutdown();
+            made?.Dispose();
+            Release(bake, audio);
+            window?.Dispose();
             throw;
         }
-        return backend;
+    }
+
+    private static void WaitQuietly(params Task[] tasks)
+    {
+        try
+        {
+            Task.WaitAll(tasks);
+        }
+        catch (AggregateException)
+        {
+        }
+    }
+
+    /// <summary>What the threads beside a window that is not handed out made, released; their failures no longer count.</summary>
+    private static void Release(Task<FontBake> bake, IAudioBackend? audio)
+    {
+        if (bake.IsCompletedSuccessfully)
+            bake.Result.Dispose();
+        (audio as IDisposable)?.Dispose();
     }
 
     /// <summary>The sound device's backend, or the silent one when no device opened.</summary>

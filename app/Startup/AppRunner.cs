@@ -107,22 +107,32 @@ public sealed class AppRunner
         HostServices? services = null;
         string? refusal = null;
         LanguageTexts? texts = null;
-        var backend = RaylibBackend.TryOpen(new WindowSettings { MeasureFrames = options.FrameStats }, log, new FontLocator(assets),
-            () => InterfaceTexts(assets, log),
-            audio =>
-            {
-                services = HostServices.CreateDesktop(new DesktopServiceOptions
+        RaylibBackend? backend;
+        string error;
+        try
+        {
+            backend = RaylibBackend.TryOpen(new WindowSettings { MeasureFrames = options.FrameStats }, log, new FontLocator(assets),
+                () => InterfaceTexts(assets, log),
+                audio =>
                 {
-                    AssetsRoot = assets,
-                    PrefsPath = options.PrefsFile,
-                    Audio = audio,
-                    Log = log,
-                    CheckWholePackage = true,
-                    Images = images.Result,
-                });
-                refusal = GamePackage.Check(services, out texts);
-            },
-            out var error);
+                    services = HostServices.CreateDesktop(new DesktopServiceOptions
+                    {
+                        AssetsRoot = assets,
+                        PrefsPath = options.PrefsFile,
+                        Audio = audio,
+                        Log = log,
+                        CheckWholePackage = true,
+                        Images = images.Result,
+                    });
+                    refusal = GamePackage.Check(services, out texts);
+                },
+                out error);
+        }
+        catch (Exception e) when (e is not AssetCatalogException)
+        {
+            // The window opened but something beside it failed; the backend has closed everything again.
+            return Fail(Failed, "the game could not start: " + (e is AggregateException { InnerException: { } inner } ? inner : e).Message);
+        }
         if (backend == null)
             return Fail(CannotStart, error);
         try

@@ -23,8 +23,8 @@ public class Settings
     {
         Advert = true;
         _musicManager = musicManager;
-        if (GameServices.Prefs is { } prefs)
-            StoredRanges.DropImpossible(prefs, GameServices.Log);
+        if (GameServices.Current.Prefs is { } prefs)
+            StoredRanges.DropImpossible(prefs, GameServices.Current.Log);
         Music = GamePrefs.GetInt(PrefKeys.MusicOn, 1) != 0;
         Sound = GamePrefs.GetInt(PrefKeys.SoundsOn, 1) != 0;
         // A stored code that is not one of ours (a damaged or edited file) would name a text asset that

@@ -1,143 +1,107 @@
-using System.Buffers.Binary;
-using System.Diagnostics;
-using System.Net.Sockets;
-using System.Text;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Platform.Backends.Raylib.Window;
 
 /// <summary>
-/// Makes sure a window can be opened before raylib is called: raylib's window call crashes the process
-/// when its windowing library cannot connect to the display or finds no GL there. The X server named by
-/// DISPLAY is asked over a plain socket, with no X library loaded in this process: it must accept a
-/// connection with the user's authorisation and offer GLX. The connection stays open until the window is
-/// up, because an X server whose last client leaves resets itself, and a window started during the reset
-/// cannot connect or gets no GL. Elsewhere than Linux and FreeBSD there is nothing to check.
+/// Makes sure a window can be opened before raylib is called: raylib's window call crashes the process when
+/// its windowing library cannot connect to the display or finds no GL there. libX11, loaded by the window
+/// anyway, opens the display in DISPLAY (any name form and authorisation X knows) and is asked for GLX. The
+/// connection stays open until the window is up: an X server whose last client leaves resets itself, and a
+/// window started during the reset cannot connect or gets no GL.
 /// </summary>
-public sealed class DisplayProbe : IDisposable
+public sealed unsafe partial class DisplayProbe : IDisposable
 {
-    /// <summary>How long a display that refuses or does not answer is tried again before it counts as absent.</summary>
-    public static readonly TimeSpan RetryFor = TimeSpan.FromSeconds(1.5);
+    /// <summary>The longest the whole check may take: libX11 waits for a server without a limit, so the check has a thread of its own.</summary>
+    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(5);
 
-    private static readonly TimeSpan s_AnswerTimeout = TimeSpan.FromSeconds(2);
+    private const int RetryForMs = 1500; // a busy server can turn a new client away for a moment
+    private const string X11 = "libX11.so.6";
+    [ThreadStatic] private static DisplayProbe? t_Checking;
+    private static readonly object s_Install = new();
+    private static delegate* unmanaged[Cdecl]<IntPtr, int> s_LibraryIoHandler;
+    private readonly ManualResetEventSlim _Done = new();
+    private IntPtr _Display;
+    private string _Failure = "";
 
-    private readonly Socket? _Connection;
-
-    private DisplayProbe(Socket? connection) => _Connection = connection;
-
-    /// <summary>
-    /// An open connection to a display that takes windows, to be disposed once the window is open; or null
-    /// with <paramref name="reason"/> saying what is missing.
-    /// </summary>
+    /// <summary>An open connection to a display that takes windows, to be disposed once the window is open; or null and why not.</summary>
     public static DisplayProbe? Connect(out string reason)
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-        {
-            reason = "";
-            return new DisplayProbe(null);
-        }
-        return Connect(Environment.GetEnvironmentVariable("DISPLAY"), out reason);
-    }
-
-    internal static DisplayProbe? Connect(string? display, out string reason)
-    {
         reason = "";
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+            return new DisplayProbe(); // the window does not go through X there
         if (string.IsNullOrEmpty(display))
         {
             reason = "no display: the DISPLAY variable is not set (start a desktop session, or run under xvfb-run)";
             return null;
         }
-        if (XDisplayName.Parse(display) is not { } name)
+        var probe = new DisplayProbe();
+        // libxcb writes a server's refusal to standard error itself; caught, it becomes part of our one line. A
+        // thread given up on is left to the process's end, which follows.
+        var said = NativeStandardError.Catch(() =>
         {
-            reason = $"no display: DISPLAY=\"{display}\" is not a display name (expected e.g. \":0\" or \"host:0\")";
-            return null;
-        }
-        // A busy server can refuse or keep a new client waiting for a moment; that is not a missing display.
-        var waited = Stopwatch.StartNew();
-        var pause = TimeSpan.FromMilliseconds(50);
-        while (true)
-        {
-            var socket = TryConnect(name, out var failure);
-            if (socket != null)
-                return new DisplayProbe(socket);
-            if (waited.Elapsed >= RetryFor || failure.StartsWith(NoGl, StringComparison.Ordinal))
-            {
-                reason = failure.StartsWith(NoGl, StringComparison.Ordinal)
-                    ? $"no display: the X display \"{display}\" {failure}"
-                    : $"no display: cannot connect to the X display \"{display}\" ({failure})";
-                return null;
-            }
-            Thread.Sleep(pause);
-            pause *= 2;
-        }
-    }
-
-    public void Dispose() => _Connection?.Dispose();
-
-    private const string NoGl = "has no OpenGL";
-
-    /// <summary>A connection the server accepted, on a display with GLX; otherwise null and what went wrong.</summary>
-    private static Socket? TryConnect(XDisplayName name, out string failure)
-    {
-        failure = "no way to reach it";
-        foreach (var connect in name.Connections(s_AnswerTimeout))
-        {
-            Socket? socket = null;
-            try
-            {
-                socket = connect();
-                failure = Handshake(socket, XAuthority.Find(name));
-                if (failure.Length == 0)
-                    return socket;
-                socket.Dispose();
-                return null;
-            }
-            catch (Exception e) when (e is SocketException or AggregateException or IOException)
-            {
-                socket?.Dispose();
-                failure = (e.InnerException ?? e).Message;
-            }
-        }
+            new Thread(() => probe.Check(display)) { IsBackground = true, Name = "display check" }.Start();
+            probe._Done.Wait(Limit);
+        });
+        if (probe._Done.IsSet && probe._Display != IntPtr.Zero)
+            return probe;
+        reason = !probe._Done.IsSet ? $"no display: the X display \"{display}\" did not answer within {Limit.TotalSeconds:0} s"
+            : probe._Failure.Length > 0 ? $"no display: the X display \"{display}\" {probe._Failure}"
+            : $"no display: cannot connect to the X display \"{display}\" ({(said.Length > 0 ? "refused: " + said : "is it running?")})";
         return null;
     }
 
-    /// <summary>Opens an X connection on <paramref name="socket"/> and asks for GLX; "" when both went well.</summary>
-    private static string Handshake(Socket socket, (byte[] Name, byte[] Data)? cookie)
+    public void Dispose()
     {
-        var (authName, authData) = cookie ?? (Array.Empty<byte>(), Array.Empty<byte>());
-        // Setup request, little-endian: protocol 11.0 and the authorisation, each part padded to 4 bytes.
-        var setup = new byte[12 + Pad(authName.Length) + Pad(authData.Length)];
-        setup[0] = (byte)'l';
-        BinaryPrimitives.WriteUInt16LittleEndian(setup.AsSpan(2), 11);
-        BinaryPrimitives.WriteUInt16LittleEndian(setup.AsSpan(6), (ushort)authName.Length);
-        BinaryPrimitives.WriteUInt16LittleEndian(setup.AsSpan(8), (ushort)authData.Length);
-        authName.CopyTo(setup, 12);
-        authData.CopyTo(setup, 12 + Pad(authName.Length));
-        // Then the extension query, sent at once; the server answers it after the setup reply.
-        var glx = "GLX"u8;
-        var query = new byte[8 + Pad(glx.Length)];
-        query[0] = 98;
-        BinaryPrimitives.WriteUInt16LittleEndian(query.AsSpan(2), (ushort)(query.Length / 4));
-        BinaryPrimitives.WriteUInt16LittleEndian(query.AsSpan(4), (ushort)glx.Length);
-        glx.CopyTo(query.AsSpan(8));
-
-        using var stream = new NetworkStream(socket, ownsSocket: false);
-        stream.Write(setup);
-        var head = new byte[8];
-        stream.ReadExactly(head);
-        var rest = new byte[BinaryPrimitives.ReadUInt16LittleEndian(head.AsSpan(6)) * 4];
-        stream.ReadExactly(rest);
-        if (head[0] != 1)
-        {
-            // 0 refused, 2 asks for more authentication than we can give; both carry a reason.
-            var text = head[0] == 0 ? Encoding.ASCII.GetString(rest, 0, Math.Min(head[1], rest.Length)).Trim() : "";
-            return head[0] > 2 ? "it does not speak the X protocol"
-                : "the server refused the connection" + (text.Length > 0 ? ": " + text : "");
-        }
-        stream.Write(query);
-        var reply = new byte[32];
-        stream.ReadExactly(reply);
-        return reply[0] == 1 && reply[8] == 1 ? "" : NoGl + " (GLX) support";
+        if (Interlocked.Exchange(ref _Display, IntPtr.Zero) is var display && display != IntPtr.Zero)
+            XCloseDisplay(display);
     }
 
-    private static int Pad(int n) => (n + 3) & ~3;
+    private void Check(string display)
+    {
+        try
+        {
+            XInitThreads();
+            t_Checking = this;
+            lock (s_Install)
+                if (s_LibraryIoHandler == null)
+                    s_LibraryIoHandler = XSetIOErrorHandler(&OnConnectionLost);
+            long until = Environment.TickCount64 + RetryForMs;
+            for (int pause = 50; (_Display = XOpenDisplay(display)) == IntPtr.Zero && Environment.TickCount64 < until; pause *= 2)
+                Thread.Sleep(pause);
+            int ignored;
+            if (_Display != IntPtr.Zero && XQueryExtension(_Display, "GLX", &ignored, &ignored, &ignored) == 0)
+            {
+                _Failure = "has no OpenGL (GLX) support";
+                Dispose();
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _Failure = "cannot be checked without libX11 (Debian package libx11-6)";
+        }
+        _Done.Set();
+    }
+
+    /// <summary>
+    /// libX11 calls this when a connection breaks, then ends the process. Other connections go on to libX11's
+    /// own handler; the one being checked is a display gone away: said so, its thread parks here for good.
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static int OnConnectionLost(IntPtr display)
+    {
+        if (t_Checking is not { } probe)
+            return s_LibraryIoHandler(display);
+        (probe._Display, probe._Failure) = (IntPtr.Zero, "closed the connection during the check");
+        probe._Done.Set();
+        Thread.Sleep(Timeout.Infinite);
+        return 0;
+    }
+
+    [LibraryImport(X11)] private static partial int XInitThreads();
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)] private static partial IntPtr XOpenDisplay(string name);
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)] private static partial int XQueryExtension(IntPtr display, string name, int* opcode, int* firstEvent, int* firstError);
+    [LibraryImport(X11)] private static partial int XCloseDisplay(IntPtr display);
+    [LibraryImport(X11)] private static partial delegate* unmanaged[Cdecl]<IntPtr, int> XSetIOErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, int> handler);
 }

@@ -24,22 +24,17 @@ public sealed class RaylibWindow : IDisposable
     public WindowSettings Settings { get; }
 
     /// <summary>
-    /// Opens the window, or returns null with the reason when there is no display or it cannot open.
+    /// Opens the window, or returns null with the reason when it cannot open. The display must have passed
+    /// <see cref="DisplayProbe"/>, its connection held until this returns (see there for why).
     /// Only one window may be open in a process, since raylib keeps a single global context.
     /// </summary>
     public static RaylibWindow? TryOpen(WindowSettings settings, Log log, out string error)
     {
-        // Held until raylib's own connection is up: see DisplayProbe for why it must not close before.
-        using var probe = DisplayProbe.Connect(out error);
-        if (probe == null)
-            return null;
         if (Interlocked.Exchange(ref s_Open, 1) == 1)
         {
             error = "a window is already open in this process";
             return null;
         }
-        // Raylib reports every texture and shader; its errors matter, its warnings only when diagnosing.
-        SetTraceLogLevel(settings.ShowRaylibWarnings ? TraceLogLevel.Warning : TraceLogLevel.Error);
         var flags = ConfigFlags.VSyncHint;
         if (settings.Resizable)
             flags |= ConfigFlags.ResizableWindow;

@@ -1,112 +1,120 @@
-using System.Diagnostics;
 using System.Net.Sockets;
+using System.Text;
 using Platform.Backends.Raylib.Window;
 
 namespace Platform.Raylib.Tests;
 
+/// <summary>
+/// The game started on displays that cannot take its window: each start ends with one line naming the
+/// reason and exit code 2, and in time. The servers are real (Xvfb with an authorisation file, Xvfb without
+/// GLX) or a fake one on an X socket that answers too slowly.
+/// </summary>
+[Collection(RaylibCollection.Name)]
 public sealed class DisplayProbeTests : IDisposable
 {
+    private static readonly TimeSpan s_StartLimit = TimeSpan.FromSeconds(30);
     private readonly string _Folder = Path.Combine(Path.GetTempPath(), "probe-" + Guid.NewGuid().ToString("N")[..8]);
+    private readonly byte[] _Cookie = Guid.NewGuid().ToByteArray();
 
     public DisplayProbeTests() => Directory.CreateDirectory(_Folder);
 
     public void Dispose() => Directory.Delete(_Folder, recursive: true);
 
-    [Theory]
-    [InlineData(":0", "", 0)]
-    [InlineData(":1.0", "", 1)]
-    [InlineData("unix:12", "unix", 12)]
-    [InlineData("localhost:10.0", "localhost", 10)]
-    [InlineData("tcp/example.org:3", "example.org", 3)]
-    [InlineData("[::1]:2", "::1", 2)]
-    [InlineData("/tmp/socket:0", "/tmp/socket", 0)]
-    [InlineData("0", null, 0)]
-    [InlineData(":", null, 0)]
-    [InlineData(":x", null, 0)]
-    [InlineData(":-1", null, 0)]
-    [InlineData(":99999999999", null, 0)]
-    public void Display_names_parse_as_X_clients_read_them(string display, string? host, int number)
+    [SkippableFact]
+    public void A_server_that_wants_a_cookie_takes_the_game_with_it_and_refuses_it_without()
     {
-        var name = XDisplayName.Parse(display);
-        Assert.Equal(host, name?.Host);
-        if (name != null)
-            Assert.Equal(number, name.Number);
+        var authority = Path.Combine(_Folder, "authority");
+        File.WriteAllBytes(authority, AuthorityEntry(_Cookie));
+        using var display = new VirtualDisplay(serverArguments: new[] { "-auth", authority });
+        Skip.If(display.SkipReason != null, display.SkipReason);
+
+        var with = Start(display.Name!, authority);
+        Assert.True(with.Code == 0, with.Errors);
+        var without = Start(display.Name!, Path.Combine(_Folder, "none"));
+        AssertOneLine(without, $"error: no display: cannot connect to the X display \"{display.Name}\" (refused: Authorization required");
+    }
+
+    [SkippableFact]
+    public void A_server_without_GLX_is_named_as_such()
+    {
+        using var display = new VirtualDisplay(serverArguments: new[] { "-extension", "GLX" });
+        Skip.If(display.SkipReason != null, display.SkipReason);
+        AssertOneLine(Start(display.Name!), $"error: no display: the X display \"{display.Name}\" has no OpenGL (GLX) support");
     }
 
     [Fact]
-    public void A_server_that_refuses_gives_its_reason_and_one_without_GLX_is_named_as_such()
+    public async Task A_display_that_answers_too_slowly_is_given_up_on_at_the_limit_and_an_absent_one_after_its_retries()
     {
-        var refusing = Serve("refusing", Refusal("Authorization required"));
-        Assert.Null(DisplayProbe.Connect(refusing + ":0", out var reason));
-        Assert.StartsWith("no display: cannot connect", reason);
-        Assert.Contains("refused the connection: Authorization required", reason);
-
-        var noGl = Serve("nogl", Accepted(glx: false));
-        Assert.Null(DisplayProbe.Connect(noGl + ":0", out reason));
-        Assert.Contains("has no OpenGL (GLX) support", reason);
-    }
-
-    [Fact]
-    public async Task A_display_that_comes_up_a_moment_late_is_waited_for_and_an_absent_one_is_given_up_after_the_retries()
-    {
-        var path = Path.Combine(_Folder, "late");
-        var late = Task.Delay(300).ContinueWith(_ => Serve("late", Accepted(glx: true)));
-        using (var probe = DisplayProbe.Connect(path + ":0", out var reason))
-            Assert.True(probe != null, reason);
-        await late;
-
-        var watch = Stopwatch.StartNew();
-        Assert.Null(DisplayProbe.Connect(Path.Combine(_Folder, "absent") + ":0", out var absent));
-        Assert.StartsWith("no display: cannot connect to the X display", absent);
-        Assert.True(watch.Elapsed >= DisplayProbe.RetryFor, $"gave up after {watch.Elapsed}");
-    }
-
-    /// <summary>The reply to a connection setup that is turned down with a reason.</summary>
-    private static byte[] Refusal(string text)
-    {
-        var padded = (text.Length + 3) & ~3;
-        var reply = new byte[8 + padded];
-        reply[1] = (byte)text.Length;
-        reply[2] = 11;
-        reply[6] = (byte)(padded / 4);
-        System.Text.Encoding.ASCII.GetBytes(text).CopyTo(reply, 8);
-        return reply;
-    }
-
-    /// <summary>An accepted setup (with 8 bytes of setup data) followed by the answer to the GLX query.</summary>
-    private static byte[] Accepted(bool glx)
-    {
-        var reply = new byte[8 + 8 + 32];
-        reply[0] = 1;
-        reply[2] = 11;
-        reply[6] = 2;
-        reply[16] = 1;
-        reply[16 + 8] = glx ? (byte)1 : (byte)0;
-        return reply;
-    }
-
-    /// <summary>A socket in the test folder that answers every connection with <paramref name="reply"/>.</summary>
-    private string Serve(string name, byte[] reply)
-    {
-        var path = Path.Combine(_Folder, name);
-        var listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        listener.Bind(new UnixDomainSocketEndPoint(path));
-        listener.Listen();
-        _ = Task.Run(async () =>
+        int number = FreeDisplayNumber();
+        var socket = $"/tmp/.X11-unix/X{number}";
+        Directory.CreateDirectory(Path.GetDirectoryName(socket)!);
+        using var listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        listener.Bind(new UnixDomainSocketEndPoint(socket));
+        try
         {
-            using (listener)
+            listener.Listen();
+            using var stop = new CancellationTokenSource();
+            var serving = AnswerSlowly(listener, stop.Token);
+            var slow = Start($":{number}");
+            stop.Cancel();
+            AssertOneLine(slow, $"error: no display: the X display \":{number}\" did not answer within {DisplayProbe.Limit.TotalSeconds:0} s");
+            Assert.InRange(slow.Took, DisplayProbe.Limit, DisplayProbe.Limit + TimeSpan.FromSeconds(10));
+            await serving;
+        }
+        finally
+        {
+            File.Delete(socket);
+        }
+        AssertOneLine(Start($":{number}"), $"error: no display: cannot connect to the X display \":{number}\" (is it running?)");
+    }
+
+    private (int Code, string Errors, TimeSpan Took) Start(string display, string? authority = null)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["XAUTHORITY"] = authority ?? Path.Combine(_Folder, "none"), ["WAYLAND_DISPLAY"] = null };
+        return GameStart.Run(environment, s_StartLimit, "--frames", "2", "--prefs", Path.Combine(_Folder, "prefs.json"));
+    }
+
+    private static void AssertOneLine((int Code, string Errors, TimeSpan Took) start, string expectedStart)
+    {
+        var lines = start.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(start.Code == 2 && lines.Length == 1, $"exit code {start.Code}, stderr:\n{start.Errors}");
+        Assert.StartsWith(expectedStart, lines[0]);
+    }
+
+    /// <summary>An X authority file's entry for any host and any display with <paramref name="cookie"/>.</summary>
+    private static byte[] AuthorityEntry(byte[] cookie)
+    {
+        var entry = new List<byte> { 0xFF, 0xFF }; // FamilyWild
+        foreach (var field in new[] { Array.Empty<byte>(), Array.Empty<byte>(), "MIT-MAGIC-COOKIE-1"u8.ToArray(), cookie })
+            entry.AddRange(new[] { (byte)(field.Length >> 8), (byte)field.Length }.Concat(field));
+        return entry.ToArray();
+    }
+
+    /// <summary>Accepts clients and sends each the start of a successful setup reply, one byte every half second.</summary>
+    private static async Task AnswerSlowly(Socket listener, CancellationToken stop)
+    {
+        var reply = new byte[8 + 4000];
+        (reply[0], reply[2], reply[6], reply[7]) = (1, 11, 1000 & 0xFF, 1000 >> 8);
+        try
+        {
+            using var client = await listener.AcceptAsync(stop);
+            await client.ReceiveAsync(new byte[64], stop);
+            foreach (var b in reply)
             {
-                while (true)
-                {
-                    using var client = await listener.AcceptAsync();
-                    var buffer = new byte[64];
-                    await client.ReceiveAsync(buffer);
-                    await client.SendAsync(reply);
-                    // Hold the connection until the probe is done with it.
-                    await client.ReceiveAsync(buffer);
-                }
+                await client.SendAsync(new[] { b }, stop);
+                await Task.Delay(500, stop);
             }
-        });
-        return path;
+        }
+        catch (Exception e) when (e is OperationCanceledException or SocketException)
+        {
+        }
+    }
+
+    private static int FreeDisplayNumber()
+    {
+        for (int n = 400; n < 1000; n++)
+            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"))
+                return n;
+        throw new InvalidOperationException("no free display number between 400 and 999");
     }
 }

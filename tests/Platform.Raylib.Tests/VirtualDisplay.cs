@@ -16,12 +16,14 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>
     /// With <paramref name="resetsWhenIdle"/> the server is started as a desktop's would be, without
     /// -terminate, and nothing of ours stays connected: it resets itself whenever its last client leaves,
-    /// which is what a window starting on an otherwise empty display meets.
+    /// which is what a window starting on an otherwise empty display meets. A server given
+    /// <paramref name="serverArguments"/> of its own is always started, and also resets when idle.
     /// </summary>
-    public VirtualDisplay(bool resetsWhenIdle = false)
+    public VirtualDisplay(bool resetsWhenIdle = false, IReadOnlyList<string>? serverArguments = null)
     {
+        resetsWhenIdle |= serverArguments != null;
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        if (!string.IsNullOrEmpty(existing) && serverArguments == null)
         {
             Name = existing;
             return;
@@ -43,7 +45,7 @@ public sealed class VirtualDisplay : IDisposable
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }.Concat(serverArguments ?? []))
                 start.ArgumentList.Add(a);
             if (!resetsWhenIdle)
                 start.ArgumentList.Add("-terminate");

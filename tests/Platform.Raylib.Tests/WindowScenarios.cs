@@ -62,6 +62,9 @@ public static class WindowScenarios
             case "damaged-fonts":
                 DamagedFonts(folder, facts);
                 return 0;
+            case "start":
+                StartScenario.Run(folder, facts);
+                return 0;
             default:
                 facts.WriteLine($"error=unknown scenario {scenario}");
                 return 1;
@@ -417,7 +420,7 @@ public static class WindowScenarios
 
     private static Rgba Colour((byte R, byte G, byte B) c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
 
-    private static void WriteTone(string path, double seconds)
+    internal static void WriteTone(string path, double seconds)
     {
         const int rate = 22050;
         int n = (int)(rate * seconds);
