@@ -46,8 +46,8 @@ public sealed class PrefCrashTests
     {
         try
         {
-            using var prefs = new PrefStore(new FilePrefMedium(path), new Log());
-            return prefs.GetInt("counter") / 1_000_000 == round;
+            // Read only: a store on the file would own it, and the writer starting meanwhile could not.
+            return PrefStore.InMemory(new Log(), File.ReadAllText(path)).GetInt("counter") / 1_000_000 == round;
         }
         catch (IOException)
         {
