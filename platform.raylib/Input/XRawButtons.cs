@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Platform.Backends.Raylib.Input;
@@ -8,7 +9,9 @@ namespace Platform.Backends.Raylib.Input;
 /// client that asks for them, grabs or not, and take nothing from the window's own event stream, so a
 /// press released again before the next frame is still seen here. The connection is opened only once the
 /// window is up and closed before it: as the last client to leave an X server it would make the server
-/// reset itself under a window that is still starting (see <see cref="DisplayProbe"/>).
+/// reset itself under a window that is still starting (see <see cref="Window.DisplayProbe"/>).
+/// The events are read through structs that spell out the C declarations of Xlib and libXi, with C's
+/// long as <see cref="CLong"/>, so every field sits where this machine's C compiler puts it, 64-bit or not.
 /// </summary>
 internal sealed unsafe class XRawButtons : IDisposable
 {
@@ -25,6 +28,7 @@ internal sealed unsafe class XRawButtons : IDisposable
     private readonly delegate* unmanaged[Cdecl]<IntPtr, byte*, void> _FreeEventData;
     private readonly delegate* unmanaged[Cdecl]<IntPtr, int> _Close;
     private bool _Closed;
+    private static bool s_SelectRefused;
 
     private XRawButtons(IntPtr x11, IntPtr display, int opcode)
     {
@@ -69,8 +73,9 @@ internal sealed unsafe class XRawButtons : IDisposable
     private static int Select(IntPtr x11, IntPtr display, IntPtr queryVersion, IntPtr selectEvents)
     {
         var queryExtension = (delegate* unmanaged[Cdecl]<IntPtr, byte*, int*, int*, int*, int>)NativeLibrary.GetExport(x11, "XQueryExtension");
-        var root = (delegate* unmanaged[Cdecl]<IntPtr, ulong>)NativeLibrary.GetExport(x11, "XDefaultRootWindow");
+        var root = (delegate* unmanaged[Cdecl]<IntPtr, CULong>)NativeLibrary.GetExport(x11, "XDefaultRootWindow");
         var sync = (delegate* unmanaged[Cdecl]<IntPtr, int, int>)NativeLibrary.GetExport(x11, "XSync");
+        var setErrorHandler = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XSetErrorHandler");
         int opcode, firstEvent, firstError;
         fixed (byte* name = "XInputExtension\0"u8)
         {
@@ -86,15 +91,24 @@ internal sealed unsafe class XRawButtons : IDisposable
         new Span<byte>(bits, 4).Clear();
         bits[RawButtonPress >> 3] |= (byte)(1 << (RawButtonPress & 7));
         bits[RawButtonRelease >> 3] |= (byte)(1 << (RawButtonRelease & 7));
-        // XIEventMask: int deviceid, int mask_len, unsigned char* mask.
-        var mask = stackalloc byte[16];
-        *(int*)mask = AllMasterDevices;
-        *(int*)(mask + 4) = 4;
-        *(byte**)(mask + 8) = bits;
-        if (((delegate* unmanaged[Cdecl]<IntPtr, ulong, byte*, int, int>)selectEvents)(display, root(display), mask, 1) != 0)
-            return -1;
+        var mask = new XIEventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = bits };
+        // A server that turns the selection down answers with an X error, which libX11's own handler makes
+        // the end of the process; the listener is optional, so here it only means there is none. The window
+        // makes no X calls meanwhile (this runs on its thread), so the handler is swapped for this call alone.
+        s_SelectRefused = false;
+        delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> onError = &OnSelectError;
+        var previous = setErrorHandler((IntPtr)onError);
+        bool sent = ((delegate* unmanaged[Cdecl]<IntPtr, CULong, XIEventMask*, int, int>)selectEvents)(display, root(display), &mask, 1) == 0;
         sync(display, 0);
-        return opcode;
+        setErrorHandler(previous);
+        return sent && !s_SelectRefused ? opcode : -1;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static int OnSelectError(IntPtr display, IntPtr error)
+    {
+        s_SelectRefused = true;
+        return 0;
     }
 
     /// <summary>
@@ -105,20 +119,21 @@ internal sealed unsafe class XRawButtons : IDisposable
     {
         if (_Closed)
             return;
-        var e = stackalloc byte[192];
+        // An XEvent is a union as large as 24 C longs; a generic event is read as its cookie.
+        var e = stackalloc CLong[24];
+        var cookie = (XGenericEventCookie*)e;
         while (_Pending(_Display) > 0)
         {
-            _NextEvent(_Display, e);
-            // XGenericEventCookie: int type @0, int extension @32, int evtype @36, void* data @48.
-            if (*(int*)e != GenericEvent || *(int*)(e + 32) != _Opcode)
+            _NextEvent(_Display, (byte*)e);
+            if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != _Opcode)
                 continue;
-            if (_GetEventData(_Display, e) == 0)
+            if (_GetEventData(_Display, (byte*)e) == 0)
                 continue;
-            int type = *(int*)(e + 36);
-            var raw = *(byte**)(e + 48);
+            int type = cookie->Head.EvType;
+            var raw = (XIRawEvent*)cookie->Data;
             if (raw != null && (type == RawButtonPress || type == RawButtonRelease))
-                onButton(*(int*)(raw + 56), type == RawButtonPress); // XIRawEvent.detail
-            _FreeEventData(_Display, e);
+                onButton(raw->Detail, type == RawButtonPress);
+            _FreeEventData(_Display, (byte*)e);
         }
     }
 
@@ -128,5 +143,44 @@ internal sealed unsafe class XRawButtons : IDisposable
             return;
         _Closed = true;
         _Close(_Display);
+    }
+
+    // The C declarations (Xlib.h, XInput2.h) field by field, up to the last field read. Both events begin
+    // with the same fields, and where they end the next field is aligned alike, flat or nested.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct GenericEventHead
+    {
+        public int Type;
+        public CULong Serial;
+        public int SendEvent;
+        public IntPtr Display;
+        public int Extension;
+        public int EvType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XGenericEventCookie
+    {
+        public GenericEventHead Head;
+        public uint Cookie;
+        public void* Data;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XIRawEvent
+    {
+        public GenericEventHead Head;
+        public CULong Time;
+        public int DeviceId;
+        public int SourceId;
+        public int Detail;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XIEventMask
+    {
+        public int DeviceId;
+        public int MaskLength;
+        public byte* Mask;
     }
 }

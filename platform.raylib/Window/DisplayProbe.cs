@@ -4,17 +4,16 @@ using System.Runtime.InteropServices;
 namespace Platform.Backends.Raylib.Window;
 
 /// <summary>
-/// Makes sure a window can be opened before raylib is called: raylib's window call crashes the process when
-/// its windowing library cannot connect to the display or finds no GL there. libX11, loaded by the window
-/// anyway, opens the display in DISPLAY (any name form and authorisation X knows) and is asked for GLX. The
-/// connection stays open until the window is up: an X server whose last client leaves resets itself, and a
-/// window started during the reset cannot connect or gets no GL.
+/// Makes sure a window can be opened before raylib is called, whose window call crashes the process when it
+/// cannot connect to the display or finds no GL there. libX11 (the window loads it anyway) opens DISPLAY, any
+/// name form and authorisation, and is asked for GLX. The connection stays open until the window is up: an X
+/// server whose last client leaves resets, and a window started during the reset gets no display or no GL.
 /// </summary>
 public sealed unsafe partial class DisplayProbe : IDisposable
 {
-    /// <summary>The longest the whole check may take: libX11 waits for a server without a limit, so the check has a thread of its own.</summary>
+    /// <summary>The longest the check may take. libX11 waits on a server without a limit, so the check has a thread
+    /// of its own; one given up on is left to the process's end, which follows.</summary>
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(5);
-
     private const int RetryForMs = 1500; // a busy server can turn a new client away for a moment
     private const string X11 = "libX11.so.6";
     [ThreadStatic] private static DisplayProbe? t_Checking;
@@ -27,26 +26,22 @@ public sealed unsafe partial class DisplayProbe : IDisposable
     /// <summary>An open connection to a display that takes windows, to be disposed once the window is open; or null and why not.</summary>
     public static DisplayProbe? Connect(out string reason)
     {
-        reason = "";
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        (reason, var display) = ("no display: the DISPLAY variable is not set (start a desktop session, or run under xvfb-run)", Environment.GetEnvironmentVariable("DISPLAY"));
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-            return new DisplayProbe(); // the window does not go through X there
+            (reason, display) = ("", null); // the window does not go through X there
         if (string.IsNullOrEmpty(display))
-        {
-            reason = "no display: the DISPLAY variable is not set (start a desktop session, or run under xvfb-run)";
-            return null;
-        }
+            return reason.Length == 0 ? new DisplayProbe() : null;
         var probe = new DisplayProbe();
-        // libxcb writes a server's refusal to standard error itself; caught, it becomes part of our one line. A
-        // thread given up on is left to the process's end, which follows.
+        // libxcb writes a server's refusal to standard error itself; caught, it goes into our one line.
+        bool answered = false;
         var said = NativeStandardError.Catch(() =>
         {
             new Thread(() => probe.Check(display)) { IsBackground = true, Name = "display check" }.Start();
-            probe._Done.Wait(Limit);
+            answered = probe._Done.Wait(Limit);
         });
-        if (probe._Done.IsSet && probe._Display != IntPtr.Zero)
+        if (answered && probe._Display != IntPtr.Zero)
             return probe;
-        reason = !probe._Done.IsSet ? $"no display: the X display \"{display}\" did not answer within {Limit.TotalSeconds:0} s"
+        reason = !answered ? $"no display: the X display \"{display}\" did not answer within {Limit.TotalSeconds:0} s"
             : probe._Failure.Length > 0 ? $"no display: the X display \"{display}\" {probe._Failure}"
             : $"no display: cannot connect to the X display \"{display}\" ({(said.Length > 0 ? "refused: " + said : "is it running?")})";
         return null;
@@ -84,10 +79,8 @@ public sealed unsafe partial class DisplayProbe : IDisposable
         _Done.Set();
     }
 
-    /// <summary>
-    /// libX11 calls this when a connection breaks, then ends the process. Other connections go on to libX11's
-    /// own handler; the one being checked is a display gone away: said so, its thread parks here for good.
-    /// </summary>
+    /// <summary>libX11 calls this on a broken connection, then ends the process; the one being checked is said so,
+    /// and its thread parks here for good. Other connections go on to libX11's own handler.</summary>
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static int OnConnectionLost(IntPtr display)
     {

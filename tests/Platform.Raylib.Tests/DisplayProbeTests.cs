@@ -68,6 +68,28 @@ public sealed class DisplayProbeTests : IDisposable
         AssertOneLine(Start($":{number}"), $"error: no display: cannot connect to the X display \":{number}\" (is it running?)");
     }
 
+    [SkippableFact]
+    public async Task A_display_that_drops_the_connection_while_asked_for_GLX_is_said_to_have_closed_it()
+    {
+        using var display = new VirtualDisplay(serverArguments: Array.Empty<string>());
+        Skip.If(display.SkipReason != null, display.SkipReason);
+        int number = FreeDisplayNumber();
+        var socket = $"/tmp/.X11-unix/X{number}";
+        using var listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        listener.Bind(new UnixDomainSocketEndPoint(socket));
+        try
+        {
+            listener.Listen();
+            var serving = DropOnGlxQuery(listener, "/tmp/.X11-unix/X" + display.Name!.TrimStart(':'));
+            AssertOneLine(Start($":{number}"), $"error: no display: the X display \":{number}\" closed the connection during the check");
+            await serving;
+        }
+        finally
+        {
+            File.Delete(socket);
+        }
+    }
+
     private (int Code, string Errors, TimeSpan Took) Start(string display, string? authority = null)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["XAUTHORITY"] = authority ?? Path.Combine(_Folder, "none"), ["WAYLAND_DISPLAY"] = null };
@@ -108,6 +130,38 @@ public sealed class DisplayProbeTests : IDisposable
         catch (Exception e) when (e is OperationCanceledException or SocketException)
         {
         }
+    }
+
+    /// <summary>Passes one client's connection on to a real server until the client asks for GLX, then drops it.</summary>
+    private static async Task DropOnGlxQuery(Socket listener, string server)
+    {
+        using var client = await listener.AcceptAsync();
+        using var upstream = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        await upstream.ConnectAsync(new UnixDomainSocketEndPoint(server));
+        var down = Task.Run(async () =>
+        {
+            var buffer = new byte[65536];
+            try
+            {
+                for (int n; (n = await upstream.ReceiveAsync(buffer)) > 0;)
+                    await client.SendAsync(buffer.AsMemory(0, n));
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException)
+            {
+            }
+        });
+        var sent = new List<byte>();
+        var request = new byte[65536];
+        for (int n; (n = await client.ReceiveAsync(request)) > 0;)
+        {
+            sent.AddRange(request.AsSpan(0, n).ToArray());
+            if (Encoding.ASCII.GetString(sent.ToArray()).Contains("GLX", StringComparison.Ordinal))
+                break;
+            await upstream.SendAsync(request.AsMemory(0, n));
+        }
+        client.Shutdown(SocketShutdown.Both);
+        upstream.Shutdown(SocketShutdown.Both);
+        await down;
     }
 
     private static int FreeDisplayNumber()

@@ -11,6 +11,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The library that codes the clips reports every file it writes or reads; the tool's output wants only its own lines.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         bool verifyOnly = args.Contains("--verify");
         var rootArg = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal));
         var root = RepositoryRoot.Find(rootArg ?? Directory.GetCurrentDirectory());

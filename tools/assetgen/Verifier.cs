@@ -5,7 +5,6 @@ using AssetGen.Cards;
 using AssetGen.Drawing;
 using AssetGen.Output;
 using SkiaSharp;
-using Platform.Backends.Raylib.Audio;
 
 namespace AssetGen;
 

@@ -1,5 +1,4 @@
 using AssetGen.Output;
-using Platform.Backends.Raylib.Audio;
 
 namespace AssetGen.Audio;
 

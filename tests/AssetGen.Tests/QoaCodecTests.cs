@@ -1,8 +1,7 @@
-using Platform.Backends.Raylib.Audio;
+using AssetGen.Audio;
 
-namespace Platform.Raylib.Tests;
+namespace AssetGen.Tests;
 
-[Collection(RaylibCollection.Name)]
 public class QoaCodecTests
 {
     [Theory]

@@ -1,11 +1,12 @@
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Platform.Backends.Raylib.Audio;
+namespace AssetGen.Audio;
 
 /// <summary>
 /// 16-bit audio to QOA and back through the library's own codec, the same one that plays the files, so
-/// a tool that writes clips cannot drift from the decoder the game uses. Needs no window and no sound device.
+/// the clips written cannot drift from the decoder the game uses. Needs no window and no sound device.
+/// The library's log level is the tool's to set (see <see cref="Program"/>); the codec leaves it as it is.
 /// </summary>
 public static unsafe class QoaCodec
 {
@@ -22,7 +23,6 @@ public static unsafe class QoaCodec
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
         if (samples.Length % channels != 0)
             throw new ArgumentException("the samples do not fill whole frames", nameof(samples));
-        Quiet();
         var path = Path.Combine(Path.GetTempPath(), $"qoa-{Environment.ProcessId}-{Guid.NewGuid():N}.qoa");
         try
         {
@@ -50,7 +50,6 @@ public static unsafe class QoaCodec
     /// <summary>Decodes a QOA file's bytes; a file the library cannot read gives an <see cref="InvalidDataException"/>.</summary>
     public static Clip Decode(byte[] qoa)
     {
-        Quiet();
         var wave = LoadWaveFromMemory(".qoa", qoa);
         try
         {
@@ -65,7 +64,4 @@ public static unsafe class QoaCodec
             UnloadWave(wave);
         }
     }
-
-    // The library reports every file it writes or reads; a tool's output wants only its own lines.
-    private static void Quiet() => SetTraceLogLevel(TraceLogLevel.Warning);
 }
