@@ -1,22 +1,20 @@
 using System.Numerics;
 using Platform.SceneGraph;
 using Platform.Ui;
-using Platform.World;
 
 namespace MemoryGame.Tutorial;
 
 /// <summary>
 /// Frames the card field for the scripted games: the cloud and the speaker stand where the scripts put
 /// them (upper middle and to either side), so the camera shows the tutorial field smaller and lower left,
-/// clear of both, at the scale and place the overlay's card pointers assume. The game's own framing comes
-/// back when the script is left.
+/// clear of both, at the scale and place the overlay's card pointers assume. The framing is an override of
+/// the camera's one owner (<see cref="CameraFit"/>), which applies it on every resize; the game's own
+/// framing comes back when the script is left.
 /// </summary>
 public sealed class TutorialFieldCamera : SceneComponent
 {
     private TutorialLayout _layout = TutorialLayout.Default;
-    private OrthoCamera? _camera;
-    private Vector3 _savedPosition;
-    private float _savedHalfHeight;
+    private CameraFit? _fit;
 
     public TutorialLayout Layout
     {
@@ -24,43 +22,33 @@ public sealed class TutorialFieldCamera : SceneComponent
         set => _layout = value;
     }
 
-    public bool IsFraming => _camera != null;
+    public bool IsFraming => _fit != null;
 
-    /// <summary>Takes over the main camera (again each frame, so a resized window keeps the framing).</summary>
+    /// <summary>Sets the tutorial's framing on the main camera; once set, further calls change nothing.</summary>
     public void Frame()
     {
-        var camera = Scene.MainCamera;
-        if (camera == null) return;
-        if (_camera == null)
-        {
-            _camera = camera;
-            _savedPosition = camera.Placement.WorldPosition;
-            _savedHalfHeight = camera.HalfHeight;
-        }
-        // World units per UI unit follow from how the UI canvas is fitted to the screen.
-        var screen = Scene.ScreenSize;
-        var fit = MathF.Min(screen.X / UiLayer.DefaultReferenceSize.X, screen.Y / UiLayer.DefaultReferenceSize.Y);
-        var unitsHigh = fit > 0f ? screen.Y / fit : UiLayer.DefaultReferenceSize.Y;
-        var halfHeight = unitsHigh / (2f * _layout.UnitsPerWorld);
-        var position = new Vector3(-_layout.FieldCentre / _layout.UnitsPerWorld, _savedPosition.Z);
-        if (camera.Placement.WorldPosition == position && camera.HalfHeight == halfHeight)
-            return;
-        camera.Placement.WorldPosition = position;
-        camera.HalfHeight = halfHeight;
-        // The interface layers sit in the camera's view: they follow it within the same frame.
-        Scene.RefreshLayers();
+        if (_fit != null) return;
+        if (Scene.MainCamera?.Object.Get<CameraFit>() is not { } fit) return;
+        _fit = fit;
+        var layout = _layout;
+        var z = fit.Object.Placement.WorldPosition.Z;
+        fit.Override(screen => FramingFor(layout, screen, z));
     }
 
     /// <summary>Gives the camera back its own place and size.</summary>
     public void Unframe()
     {
-        if (_camera == null) return;
-        _camera.Placement.WorldPosition = _savedPosition;
-        // The window may have changed size meanwhile: the game's own fit for the window as it is now.
-        _camera.HalfHeight = _camera.Object.Get<CameraFit>() is { } fit
-            ? CameraFit.HalfHeightFor(Scene.ScreenSize, fit.HalfHeight)
-            : _savedHalfHeight;
-        _camera = null;
-        Scene.RefreshLayers();
+        if (_fit == null) return;
+        _fit.ClearOverride();
+        _fit = null;
+    }
+
+    /// <summary>Where the camera stands and half its height for the layout on a screen of this size.</summary>
+    public static (Vector3 Position, float HalfHeight) FramingFor(TutorialLayout layout, Vector2 screen, float z)
+    {
+        // World units per UI unit follow from how the UI canvas is fitted to the screen.
+        var fit = MathF.Min(screen.X / UiLayer.DefaultReferenceSize.X, screen.Y / UiLayer.DefaultReferenceSize.Y);
+        var unitsHigh = fit > 0f ? screen.Y / fit : UiLayer.DefaultReferenceSize.Y;
+        return (new Vector3(-layout.FieldCentre / layout.UnitsPerWorld, z), unitsHigh / (2f * layout.UnitsPerWorld));
     }
 }
