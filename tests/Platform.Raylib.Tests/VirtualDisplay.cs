@@ -18,10 +18,14 @@ public sealed class VirtualDisplay : IDisposable
     /// -terminate, and nothing of ours stays connected: it resets itself whenever its last client leaves,
     /// which is what a window starting on an otherwise empty display meets.
     /// </summary>
-    public VirtualDisplay(bool resetsWhenIdle = false)
+    /// <remarks>
+    /// With <paramref name="screen"/> (such as "800x600x24") a server of that screen size is always started,
+    /// even where DISPLAY is set, for tests of how the window meets a screen of a given size.
+    /// </remarks>
+    public VirtualDisplay(bool resetsWhenIdle = false, string? screen = null)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        if (screen == null && !string.IsNullOrEmpty(existing))
         {
             Name = existing;
             return;
@@ -43,7 +47,7 @@ public sealed class VirtualDisplay : IDisposable
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", screen ?? "1280x720x24", "-nolisten", "tcp" })
                 start.ArgumentList.Add(a);
             if (!resetsWhenIdle)
                 start.ArgumentList.Add("-terminate");

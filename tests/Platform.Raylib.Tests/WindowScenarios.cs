@@ -59,6 +59,9 @@ public static class WindowScenarios
             case "open":
                 OpenScenario.Run(facts);
                 return 0;
+            case "fit":
+                FitScenario.Run(facts);
+                return 0;
             default:
                 facts.WriteLine($"error=unknown scenario {scenario}");
                 return 1;
