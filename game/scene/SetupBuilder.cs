@@ -33,7 +33,7 @@ public static class SetupBuilder
         kit.Image(play.Object, "Icon", Vector2.Zero, new Vector2(120, 120), "icon_play").PreserveAspect = true;
 
         var test = kit.PlainButton(setupObject, "TestButton", new Vector2(-760, -330), new Vector2(220, 90), "button_grey");
-        kit.Text(test.Object, "Caption", Vector2.Zero, new Vector2(200, 80), 30f, SceneKit.Light, "Test mode");
+        kit.Text(test.Object, "Caption", Vector2.Zero, new Vector2(200, 80), 30f, SceneKit.Light, "Test mode: off");
         if (!developer)
             test.Object.SetActive(false);
 
