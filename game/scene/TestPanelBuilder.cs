@@ -27,7 +27,7 @@ public static class TestPanelBuilder
     private const float ButtonPitch = 66f;
 
     // Each caption keeps clear of its button's rounded edge and wraps to a second line where it must.
-    private static readonly Vector2 CaptionMargin = new(14f, 4f);
+    private static readonly Vector2 CaptionMargin = new(25f, 4f);
 
     public static TestView Build(SceneKit kit, SceneObject parent)
     {
