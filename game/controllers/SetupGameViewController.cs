@@ -25,6 +25,7 @@ public class SetupGameViewController
         setupGameView.SoundsOnButtonViewClicked += _ => Settings.SettingsInst!.Sound = !Settings.SettingsInst.Sound;
         setupGameView.MusicOnButtonViewClicked += _ => Settings.SettingsInst!.Music = !Settings.SettingsInst.Music;
         setupGameView.TestButtonClicked += TestButtonClicked;
+        setupGameView.ShowTestMode(GameLogicEnv.Test);
     }
 
     private void BackButtonViewClicked(IView view)
@@ -66,5 +67,6 @@ public class SetupGameViewController
     {
         GameLogicEnv.Test = !GameLogicEnv.Test;
         _setupGameView.Time.TimeScale = GameLogicEnv.Test ? TestTimeScale : 1f;
+        _setupGameView.ShowTestMode(GameLogicEnv.Test);
     }
 }

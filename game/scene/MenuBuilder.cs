@@ -7,28 +7,51 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace MemoryGame;
 
-/// <summary>Builds the main menu: the group tiles, the three mode buttons, the settings icons and the developer panel.</summary>
+/// <summary>
+/// Builds the main menu: the three mode buttons in a row under the top band, the panel of group tiles with
+/// its heading below them, the settings icons at the top right and the developer panel at the left edge.
+/// The top band is where the tutorial's cloud describes each mode: its tail reaches down onto the button
+/// it describes (memory test, classic, challenge from left to right, as the cloud's places and mirroring
+/// give it), and the heading stays clear of it.
+/// </summary>
 public static class MenuBuilder
 {
     public const int TilesPerPage = 6;
     public const float TileSize = 180f;
-    public const float ColumnPitch = 263f;
+    public const float ColumnPitch = 250f;
     private const float FirstRowY = 90f;
     private const float SecondRowY = -120f;
+
+    /// <summary>The row of mode buttons: its centre, and each button's place in it and size.</summary>
+    public static readonly Vector2 ModeRowCentre = new(-9f, 125f);
+    public static readonly Vector2 ModeButtonSize = new(420f, 200f);
+    private const float ModePitch = 450f;
+
+    /// <summary>Where a mode button's caption sits on the button, beside its icon.</summary>
+    public static readonly Vector2 ModeCaptionOffset = new(72f, 0f);
+
+    // The group panel and everything on it, moved as one below the mode row.
+    private const float PanelDrop = -445f;
+
+    /// <summary>The heading over the group tiles.</summary>
+    public static readonly Vector2 HeadingCentre = new(0f, 372f + PanelDrop);
+
+    /// <summary>The first group tile of a page, the one the tutorial begins with.</summary>
+    public static readonly Vector2 FirstTileCentre = new(-(TilesPerPage - 1) / 2f * ColumnPitch, 150f + FirstRowY + PanelDrop);
 
     public static MenuView Build(SceneKit kit, SceneObject parent, SizeSelectorsView sizeSelectors, bool developer)
     {
         var menuObject = kit.Rect(parent, "MenuView", Vector2.Zero, new Vector2(1920, 1080));
         var menu = menuObject.Add<MenuView>();
 
-        kit.Image(menuObject, "GroupPanel", new Vector2(0, 175), new Vector2(1560, 520), "panel", color: new Rgba(1f, 1f, 1f, 0.92f));
-        kit.Caption(menuObject, "Heading", new Vector2(0, 385), new Vector2(1300, 80), "SelectBand", 54f);
+        kit.Image(menuObject, "GroupPanel", new Vector2(0, 170 + PanelDrop), new Vector2(1480, 500), "panel", color: new Rgba(1f, 1f, 1f, 0.92f));
+        kit.Caption(menuObject, "Heading", HeadingCentre, new Vector2(1300, 76), "SelectBand", 54f);
         var selector = BuildSelector(kit, menuObject);
 
-        var modes = kit.View<GameModeSelectorView>(menuObject, "GameModeSelector", new Vector2(0, -300), new Vector2(1500, 240)).Object;
-        var start = ModeButton(kit, modes, "StartButton", -490f, "button_green", "mode_classic", "PushFirstPlay");
-        var challenge = ModeButton(kit, modes, "ChallengeStartButton", 0f, "button_orange", "mode_challenge", "PushChallengeFirstPlay");
-        var reveal = ModeButton(kit, modes, "RevealStartButton", 490f, "button_purple", "mode_reveal", "PushRevealFirstPlay");
+        var modes = kit.View<GameModeSelectorView>(menuObject, "GameModeSelector", ModeRowCentre, new Vector2(3 * ModePitch, ModeButtonSize.Y)).Object;
+        var reveal = ModeButton(kit, modes, "RevealStartButton", -ModePitch, "button_purple", "mode_reveal", "PushRevealFirstPlay");
+        var start = ModeButton(kit, modes, "StartButton", 0f, "button_green", "mode_classic", "PushFirstPlay");
+        var challenge = ModeButton(kit, modes, "ChallengeStartButton", ModePitch, "button_orange", "mode_challenge", "PushChallengeFirstPlay");
 
         var icons = kit.Rect(menuObject, "Icons", new Vector2(700, 470), new Vector2(480, 110));
         var info = IconBuilder.Info(kit, icons, new Vector2(-165, 0));
@@ -55,16 +78,16 @@ public static class MenuBuilder
 
     private static PressButton ModeButton(SceneKit kit, SceneObject parent, string name, float x, string back, string icon, string captionKey)
     {
-        var button = kit.PressButton(parent, name, new Vector2(x, 0), new Vector2(440, 210), back);
-        var glyph = kit.Image(button.Object, "Icon", new Vector2(-135, 0), new Vector2(140, 140), icon);
+        var button = kit.PressButton(parent, name, new Vector2(x, 0), ModeButtonSize, back);
+        var glyph = kit.Image(button.Object, "Icon", new Vector2(-130, 0), new Vector2(136, 136), icon);
         glyph.PreserveAspect = true;
-        kit.Caption(button.Object, "Caption", new Vector2(75, 0), new Vector2(250, 180), captionKey, 32f, SceneKit.Light);
+        kit.Caption(button.Object, "Caption", ModeCaptionOffset, new Vector2(240, 172), captionKey, 32f, SceneKit.Light);
         return button;
     }
 
     private static GameTypeSelectorView BuildSelector(SceneKit kit, SceneObject parent)
     {
-        var selectorObject = kit.Rect(parent, "GameTypeSelectorView", new Vector2(0, 150), new Vector2(1400, 480));
+        var selectorObject = kit.Rect(parent, "GameTypeSelectorView", new Vector2(0, 150 + PanelDrop), new Vector2(1400, 480));
         var selector = selectorObject.Add<GameTypeSelectorView>();
         var group = selectorObject.Add<GroupButtonView>();
         SceneKit.Set(group, "_activatedColor", new Rgba(1f, 0.95f, 0.75f));

@@ -32,8 +32,8 @@ public static class SetupBuilder
         var play = kit.PressButton(setupObject, "PlayButton", new Vector2(730, -330), new Vector2(300, 190), "button_green");
         kit.Image(play.Object, "Icon", Vector2.Zero, new Vector2(120, 120), "icon_play").PreserveAspect = true;
 
-        var test = kit.PlainButton(setupObject, "TestButton", new Vector2(-760, -330), new Vector2(220, 90), "button_grey");
-        kit.Text(test.Object, "Caption", Vector2.Zero, new Vector2(200, 80), 30f, SceneKit.Light, "Test mode");
+        var test = kit.PlainButton(setupObject, "TestButton", new Vector2(-740, -330), new Vector2(260, 90), "button_grey");
+        kit.Text(test.Object, "Caption", Vector2.Zero, new Vector2(200, 80), 30f, SceneKit.Light, "Test mode: off");
         if (!developer)
             test.Object.SetActive(false);
 

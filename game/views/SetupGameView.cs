@@ -43,6 +43,13 @@ public class SetupGameView : View
     public PressButton MusicOnButton => _musicOnButton;
     public UiButton TestButton => _testButton;
 
+    /// <summary>The developer's test button says whether test mode is on, since nothing else shows it.</summary>
+    public void ShowTestMode(bool on)
+    {
+        if (_testButton.Object.Find("Caption")?.Get<UiText>() is { } caption)
+            caption.Text = on ? "Test mode: on" : "Test mode: off";
+    }
+
     protected override void OnStart()
     {
         _backButton.Click.Add(() => BackButtonViewClicked?.Invoke(this));

@@ -46,14 +46,28 @@ public sealed class RaylibWindow : IDisposable
             error = "the window could not be opened (no usable OpenGL context)";
             return null;
         }
-        SetWindowMinSize(320, 180);
+        var (width, height) = FitToMonitor(settings);
+        SetWindowMinSize(Math.Min(320, width), Math.Min(180, height));
         SetTargetFPS(settings.TargetFps);
         SetExitKey(KeyboardKey.Null);
         if (settings.SoftwareCursor)
             HideCursor();
-        log.Info($"window: {GetScreenWidth()}x{GetScreenHeight()} opened");
+        log.Info($"window: {GetScreenWidth()}x{GetScreenHeight()} opened at {GetWindowPosition()} on a {GetMonitorWidth(GetCurrentMonitor())}x{GetMonitorHeight(GetCurrentMonitor())} monitor");
         error = "";
         return new RaylibWindow(settings);
+    }
+
+    // The monitor's size is only known once the window is up; the window then takes its size and place there.
+    private static (int Width, int Height) FitToMonitor(WindowSettings settings)
+    {
+        var monitor = GetCurrentMonitor();
+        var corner = GetMonitorPosition(monitor);
+        var (width, height, x, y) = WindowFit.Place(settings.Width, settings.Height, (int)corner.X, (int)corner.Y,
+            GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        if (width != GetScreenWidth() || height != GetScreenHeight())
+            SetWindowSize(width, height);
+        SetWindowPosition(x, y);
+        return (width, height);
     }
 
     public int Width => GetScreenWidth();

@@ -19,11 +19,15 @@ public sealed class VirtualDisplay : IDisposable
     /// which is what a window starting on an otherwise empty display meets. A server given
     /// <paramref name="serverArguments"/> of its own is always started, and also resets when idle.
     /// </summary>
-    public VirtualDisplay(bool resetsWhenIdle = false, IReadOnlyList<string>? serverArguments = null)
+    /// <remarks>
+    /// With <paramref name="screen"/> (such as "800x600x24") a server of that screen size is always started,
+    /// even where DISPLAY is set, for tests of how the window meets a screen of a given size.
+    /// </remarks>
+    public VirtualDisplay(bool resetsWhenIdle = false, IReadOnlyList<string>? serverArguments = null, string? screen = null)
     {
         resetsWhenIdle |= serverArguments != null;
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing) && serverArguments == null)
+        if (!string.IsNullOrEmpty(existing) && serverArguments == null && screen == null)
         {
             Name = existing;
             return;
@@ -45,7 +49,7 @@ public sealed class VirtualDisplay : IDisposable
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }.Concat(serverArguments ?? []))
+            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", screen ?? "1280x720x24", "-nolisten", "tcp" }.Concat(serverArguments ?? []))
                 start.ArgumentList.Add(a);
             if (!resetsWhenIdle)
                 start.ArgumentList.Add("-terminate");

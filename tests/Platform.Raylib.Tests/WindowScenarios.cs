@@ -65,6 +65,9 @@ public static class WindowScenarios
             case "start":
                 StartScenario.Run(folder, facts);
                 return 0;
+            case "fit":
+                FitScenario.Run(facts);
+                return 0;
             default:
                 facts.WriteLine($"error=unknown scenario {scenario}");
                 return 1;

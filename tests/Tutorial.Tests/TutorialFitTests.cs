@@ -9,7 +9,7 @@ namespace Tutorial.Tests;
 
 /// <summary>
 /// Both tutorials walked in each language, checked at every step as a player would see it: the cloud's
-/// words fit its text box and the box lies on the cloud; every hint shown fits its box and the screen;
+/// words fit its text box and the box lies on the cloud's body; every hint shown fits its box and the screen;
 /// no raised card and no lifted control lies on the cloud, and no raised card under the speaker; a hint that names a caption stands exactly
 /// where the caption is, which is left out meanwhile.
 /// </summary>
@@ -25,18 +25,7 @@ public class TutorialFitTests
     {
         var (app, problems) = Start(language);
         TourTheModes(app, problems);
-        app.Press(app.View.MenuView.StartButton);
-        Check(app, "choose avatar", problems);
-        app.Press(app.View.PlayersView.GetPlayerSelect(0).AvatarButton);
-        app.Press(app.View.SetupGameView.PlayerSelectView.AvatarButtons[3]);
-        Check(app, "play with", problems);
-        var panel = app.View.PlayersView.GetPlayerSelect(1).BotAiPanelView!;
-        app.Press(panel.NormalButton);
-        Check(app, "bot difficulty", problems);
-        app.Press(panel.NormalButton);
-        Check(app, "field size", problems);
-        app.Press(app.View.SetupGameView.SizeSelectorsView.SmallSizeSelectorView.ButtonView);
-        Check(app, "push play", problems);
+        Scripts.TourTheSetup(app, step => Check(app, step, problems));
         app.Press(app.View.SetupGameView.PlayPressButton);
         app.RunUntilOuter(app.States.TutorialPlayGameState);
         Play(app, () => app.Host.TutorialStateMachine.State, Scripts.Default, problems);
@@ -158,7 +147,8 @@ public class TutorialFitTests
         var cloud = overlay.NextView;
         if (app.IsShown(cloud))
         {
-            var picture = geometry.Rect(cloud.DialogCloudView.Object);
+            // The body, not the whole picture: the tail may reach onto what it points at.
+            var picture = geometry.CloudBody();
             var textObject = cloud.TextView.Object;
             var text = textObject.Get<UiText>()!;
             var box = geometry.Rect(textObject);
@@ -190,7 +180,7 @@ public class TutorialFitTests
                 Problem($"the hint \"{text.Text}\" {TextFitCheck.Show(box)} leaves the screen");
             if (TextFitCheck.Problem(text.Text, box, geometry.GlyphSize(label.Object, text), geometry.FloorSize(label.Object, text), text.Wrap) is { } fit)
                 Problem($"the hint \"{text.Text}\": {fit}");
-            if (app.IsShown(cloud) && TextFitCheck.Overlap(box, geometry.Rect(cloud.DialogCloudView.Object)))
+            if (app.IsShown(cloud) && TextFitCheck.Overlap(box, geometry.CloudBody()))
                 Problem($"the hint \"{text.Text}\" {TextFitCheck.Show(box)} lies on the cloud");
         }
 

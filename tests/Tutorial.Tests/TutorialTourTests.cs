@@ -266,18 +266,16 @@ public class TutorialTourTests
         app.Press(app.View.SetupGameView.InfoButton);
         Assert.Same(app.States.TutorialChooseAvatarState, app.Outer);
         Assert.Null(app.Players[0].AI);
-        // The avatar is lifted, its bot buttons are not: a press on them meets the veil.
+        // The avatar is lifted, its bot buttons are put away: nothing of them shows or takes a press.
         Assert.Same(app.Overlay.IconRoot.Object, first.Object.Parent);
-        Assert.False(first.BotAiPanelView!.Object.IsDescendantOf(app.Overlay.Object));
-        app.Driver.Click(first.BotAiPanelView.NormalButton);
-        app.Frames(TutorialApp.PressFrames);
-        Assert.Null(app.Players[0].AI);
-        Assert.Same(app.States.TutorialChooseAvatarState, app.Outer);
+        Assert.False(app.IsShown(first.BotAiPanelView!));
+        Assert.False(app.IsShown(first.BotAiPanelView!.NormalButton));
 
         app.Press(first.AvatarButton);
         app.Press(app.View.SetupGameView.PlayerSelectView.AvatarButtons[2]);
-        // Put back whole: the bot buttons are the selector's again.
+        // Put back whole: the bot buttons are the selector's again and show.
         Assert.Same(first.Object, first.BotAiPanelView.Object.Parent);
+        Assert.True(app.IsShown(first.BotAiPanelView));
     }
 
     [Fact]

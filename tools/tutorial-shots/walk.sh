@@ -4,10 +4,13 @@
 #
 #   tools/tutorial-shots/walk.sh [OUT_DIR] [LANGUAGES...]
 #   e.g. tools/tutorial-shots/walk.sh /tmp/shots En De Ru Es
+#   SCREEN=1024x768 DISPLAY=:5 tools/tutorial-shots/walk.sh /tmp/shots-1024 En
 #
-# Needs xdotool and ImageMagick's import. Uses $DISPLAY; when it is unset a virtual display :12 is
-# started (Xvfb) and stopped again. The window is 1280x720 at the top left of the display; the clicks
-# below are window pixels of that size.
+# Needs xdotool and ImageMagick's import. Uses $DISPLAY; when it is unset a virtual display :12 of
+# $SCREEN (default 1280x720) is started (Xvfb) and stopped again. The window places and sizes itself on
+# the screen; the clicks below are given in pixels of a 1280x720 window and scaled and moved to where
+# the window is. Screenshots are of the whole screen, so they show where the window lies on it.
+# ONLY=classic or ONLY=memory-test walks one of the two tutorials.
 set -euo pipefail
 
 ROOT="$(cd "$(dirname "$0")/../.." && pwd)"
@@ -18,11 +21,13 @@ cd "$ROOT"
 LANGS=("$@")
 [ ${#LANGS[@]} -eq 0 ] && LANGS=(En De Ru Es)
 STEP_WAIT="${STEP_WAIT:-1.3}"
+SCREEN="${SCREEN:-1280x720}"
+ONLY="${ONLY:-}"
 
 started_display=""
 if [ -z "${DISPLAY:-}" ]; then
   export DISPLAY=:12
-  Xvfb "$DISPLAY" -screen 0 1280x720x24 >/dev/null 2>&1 &
+  Xvfb "$DISPLAY" -screen 0 "${SCREEN}x24" >/dev/null 2>&1 &
   started_display=$!
   sleep 1
 fi
@@ -42,11 +47,25 @@ APP="$OUT/app-bin/MemoryGame.App"
 
 # A press as a person makes it: down, a moment, up (a click sent in one go can fall between two frames).
 # The pointer arrives first and rests a moment, as a hand's would, so a frame sees it over the control.
-click() { xdotool mousemove "$1" "$2"; sleep 0.1; xdotool mousedown 1; sleep 0.06; xdotool mouseup 1; sleep "${3:-$STEP_WAIT}"; }
+# The window's place and size on the screen, read once it is up: WX WY WW (its height follows the shape).
+WX=0; WY=0; WW=1280
+# A point of a 1280x720 window, where it lies on the screen now.
+sx() { echo $(( WX + ($1 * WW + 640) / 1280 )); }
+sy() { echo $(( WY + ($1 * WW + 640) / 1280 )); }
+locate_window() {
+  local id geometry
+  id="$(xdotool search --pid "$app_pid" 2>/dev/null | tail -1 || true)"
+  [ -z "$id" ] && return
+  geometry="$(xdotool getwindowgeometry --shell "$id")"
+  WX="$(sed -n 's/^X=//p' <<< "$geometry")"; WY="$(sed -n 's/^Y=//p' <<< "$geometry")"
+  WW="$(sed -n 's/^WIDTH=//p' <<< "$geometry")"
+  echo "window at ${WX},${WY}, $(sed -n 's/^WIDTH=//p' <<< "$geometry")x$(sed -n 's/^HEIGHT=//p' <<< "$geometry") on a ${SCREEN} screen" > "$DIR/window.txt"
+}
+click() { xdotool mousemove "$(sx "$1")" "$(sy "$2")"; sleep 0.1; xdotool mousedown 1; sleep 0.06; xdotool mouseup 1; sleep "${3:-$STEP_WAIT}"; }
 shot() { import -window root "$DIR/$(printf '%02d' "$N")-$1.png"; N=$((N + 1)); }
 # The colour of one window pixel as "r g b".
 pixel() {
-  import -window root -crop "1x1+$1+$2" -depth 8 txt:- 2>/dev/null | grep -o 'srgb([0-9,]*)' | tr -dc '0-9,' | tr ',' ' ' || true
+  import -window root -crop "1x1+$(sx "$1")+$(sy "$2")" -depth 8 txt:- 2>/dev/null | grep -o 'srgb([0-9,]*)' | tr -dc '0-9,' | tr ',' ' ' || true
 }
 # Waits (up to 30 s) until the green Next button shows at a point: the bot's turns and the memory
 # test's open cards take their own time.
@@ -62,6 +81,7 @@ await() {
 await_menu() {
   local i r g b
   for i in $(seq 1 300); do
+    locate_window
     read -r r g b <<< "$(pixel 995 40)"
     if [ -n "$b" ] && [ "$r" -gt 200 ] && [ "$b" -lt 100 ]; then sleep 1; return; fi
     sleep 0.2
@@ -77,8 +97,9 @@ start_app() {
   printf '{ "v": 1, "ints": { "FirstRun": 0, "MusicOn": 0, "SoundsOn": 0 }, "floats": {}, "strings": { "Lang": "%s" } }\n' "$1" > "$prefs"
   "$APP" --prefs "$prefs" > "$DIR/app.log" 2>&1 &
   app_pid=$!
+  WX=0; WY=0; WW=1280
   await_menu
-  xdotool mousemove 1270 710
+  xdotool mousemove "$(sx 1270)" "$(sy 710)"
 }
 
 stop_app() { kill "$app_pid" 2>/dev/null || true; wait "$app_pid" 2>/dev/null || true; app_pid=""; }
@@ -97,7 +118,7 @@ tutorial_on() {
 
 menu_tour() {
   tutorial_on;   shot menu-choose-group
-  click 202 200; shot classic-description-1
+  click 223 497; shot classic-description-1
   click 570 155; shot classic-description-2
   click 570 155; shot challenge-description
   click 690 162; shot memory-test-description-1
@@ -109,7 +130,7 @@ classic() {
   DIR="$OUT/$1/classic"; mkdir -p "$DIR"; N=1
   start_app "$1"
   menu_tour
-  click 313 557; shot choose-avatar
+  click 634 277; shot choose-avatar
   click 299 186; shot avatar-picker
   click 426 372; shot play-with
   click 459 360; shot bot-difficulty
@@ -143,7 +164,7 @@ memory_test() {
   DIR="$OUT/$1/memory-test"; mkdir -p "$DIR"; N=1
   start_app "$1"
   menu_tour
-  click 967 557; shot one-player
+  click 334 277; shot one-player
   click 1126 578 6; shot timer
   next 687 230; shot remember-the-cards
   next 687 230 8; shot pick-first
@@ -158,7 +179,7 @@ memory_test() {
 }
 
 for lang in "${LANGS[@]}"; do
-  classic "$lang"
-  memory_test "$lang"
+  [ "$ONLY" != memory-test ] && classic "$lang"
+  [ "$ONLY" != classic ] && memory_test "$lang"
 done
 echo "screenshots in $OUT"

@@ -32,10 +32,10 @@ internal static class SelectorLift
         centre = first.Center;
         siblingIndex = first.Object.SiblingIndex;
         first.SetParent(overlay.IconRoot, true);
-        // Slot 0 is the user's in the tutorial: its bot buttons stay under the veil, where they cannot be
-        // pressed and look it, while the rest of the selector is lifted.
+        // Slot 0 is the user's in the tutorial: its bot buttons are put away while the rest of the selector
+        // is lifted. Left under the veil they would show through the lifted card, which is not quite opaque.
         if (first.BotAiPanelView is { } panel)
-            panel.Object.SetParent(selectors.Object, true);
+            panel.Object.SetActive(false);
         return first;
     }
 
@@ -43,7 +43,7 @@ internal static class SelectorLift
     {
         if (selector == null) return;
         if (selector.BotAiPanelView is { } panel)
-            panel.Object.SetParent(selector.Object, true);
+            panel.Object.SetActive(true);
         selector.SetParent(mainView.PlayersView, true);
         selector.Center = centre;
         selector.Object.SetSiblingIndex(siblingIndex);

@@ -14,11 +14,12 @@ public sealed record TutorialLayout(float UnitsPerWorld, Vector2 FieldCentre, Ve
     public static TutorialLayout Default { get; } = new(108f, Vector2.Zero, new Vector2(0f, 500f), new Vector2(820f, 260f), new Vector2(-760f, 330f), Vector2.Zero);
 
     /// <summary>
-    /// The game scene: the top bar at 490, the mode buttons' row at -300. During the scripted games the
+    /// The game scene: the top bar at 490, the mode buttons' row at (-9, 125) under the band where the
+    /// descriptions' clouds sit. During the scripted games the
     /// camera shows the 4 by 4 field at 125 units per world unit with the world's origin at (-205, -266.25),
     /// so the field lies in x -492..82 and y -522..52 of the interface, below every cloud place (the lowest
     /// cloud edge of the scripts is at 74) and beside both speaker places (x 112 and more on the right, up to
     /// -148 on the left, above -92).
     /// </summary>
-    public static TutorialLayout GameScene { get; } = new(125f, new Vector2(-205f, -266.25f), new Vector2(0f, 490f), new Vector2(830f, 300f), new Vector2(-755f, 345f), new Vector2(0f, -300f));
+    public static TutorialLayout GameScene { get; } = new(125f, new Vector2(-205f, -266.25f), new Vector2(0f, 490f), new Vector2(830f, 300f), new Vector2(-755f, 345f), new Vector2(-9f, 125f));
 }

@@ -40,6 +40,8 @@ public static class TutorialSceneBuilder
     private static readonly Rgba LabelColor = Rgba.White;
     private static readonly Vector2 LabelSize = new(460f, 90f);
     private static readonly Vector2 PointerSize = new(70f, 70f);
+    // The menu's hands point from the empty band above the controls and can be larger.
+    private static readonly Vector2 MenuPointerSize = new(100f, 100f);
 
     /// <summary>The cloud's text box before the steps scale it; at the steps' scales it stays inside the cloud picture.</summary>
     public static readonly Vector2 CloudTextBox = new(420f, 170f);
@@ -68,7 +70,8 @@ public static class TutorialSceneBuilder
         b.Set(view, "_canvasOne", Anchor(b, root, "CanvasOne", layout.TimerCentre, new Vector2(600f, 40f)));
 
         BuildLabels(b, root, view, layout);
-        StandIn(b.Scene, layer.Object.Add<LabelStandIns>(), view);
+        StandIn(b, layer.Object.Add<LabelStandIns>(), view, art);
+        BuildMenuPointers(b, view, art);
         BuildPointers(b, root, view, layout, art);
         b.Set(view, "_nextView", BuildNextView(b, root, art));
 
@@ -99,14 +102,15 @@ public static class TutorialSceneBuilder
     private static void BuildLabels(SceneBuilder b, SceneObject root, InstructionView view, TutorialLayout layout)
     {
         b.Set(view, "_selectGroupTextView", Label(b, root, "SelectGroup", new Vector2(0f, -420f)));
-        b.Set(view, "_firstPushPlayButtonView", Label(b, root, "FirstPushPlay", layout.ModeButtonsCentre + new Vector2(-490f, -150f), 32f));
-        b.Set(view, "_firstRevealPushPlayButtonView", Label(b, root, "FirstRevealPushPlay", layout.ModeButtonsCentre + new Vector2(490f, -150f), 32f));
-        b.Set(view, "_firstChallengePushPlayButtonView", Label(b, root, "FirstChallengePushPlay", layout.ModeButtonsCentre + new Vector2(0f, -150f), 32f));
+        b.Set(view, "_firstPushPlayButtonView", Label(b, root, "FirstPushPlay", layout.ModeButtonsCentre + new Vector2(0f, -150f), 32f));
+        b.Set(view, "_firstRevealPushPlayButtonView", Label(b, root, "FirstRevealPushPlay", layout.ModeButtonsCentre + new Vector2(-450f, -150f), 32f));
+        b.Set(view, "_firstChallengePushPlayButtonView", Label(b, root, "FirstChallengePushPlay", layout.ModeButtonsCentre + new Vector2(450f, -150f), 32f));
         b.Set(view, "_chooseAvatarTextView", Label(b, root, "ChooseAvatar", new Vector2(-511f, 460f)));
         b.Set(view, "_onlyOnePlayerTextView", Label(b, root, "OnlyOnePlayer", new Vector2(170f, 460f)));
-        // Left of the first description's cloud, clear of its edge at -380.
-        var pushNext = Label(b, root, "PushNext", new Vector2(-600f, 330f), 30f);
-        pushNext.Object.Rect!.SizeDelta = new Vector2(400f, 90f);
+        // In the top band left of the first description's cloud (its body begins at -360), above the mode
+        // buttons and clear of the icons.
+        var pushNext = Label(b, root, "PushNext", new Vector2(-640f, 330f), 34f);
+        pushNext.Object.Rect!.SizeDelta = new Vector2(520f, 110f);
         b.Set(view, "_pushNext", pushNext);
 
         var playWith = Group<PlayWithView>(b, root, "PlayWith");
@@ -114,7 +118,7 @@ public static class TutorialSceneBuilder
         // stands bright beside the one bot button lifted, in the room its hidden harder siblings leave.
         b.Set(playWith, "_playAloneTextView", Faded(ShownLabel(b, playWith.Object, "PlayAlone", new Vector2(-511f, 460f))));
         b.Set(playWith, "_playWithFriendTextView", Faded(ShownLabel(b, playWith.Object, "PlayWithFriend", new Vector2(-170f, 460f))));
-        b.Set(playWith, "_letsPlayWithBot", ShownLabel(b, playWith.Object, "PlayWithBot", new Vector2(-110f, 0f), 30f, new Vector2(210f, 110f)));
+        b.Set(playWith, "_letsPlayWithBot", ShownLabel(b, playWith.Object, "PlayWithBot", new Vector2(-110f, -2f), 30f, new Vector2(210f, 96f)));
         b.Set(view, "_playWithView", playWith);
 
         var bots = Group<View>(b, root, "ChooseBotDifficult");
@@ -170,15 +174,46 @@ public static class TutorialSceneBuilder
         (v => v.VeryHardTextView, "SetupGameView/PlayersSelectorView/Slot1/BotPanel/Insane/Caption"),
     };
 
-    private static void StandIn(Scene scene, LabelStandIns standIns, InstructionView view)
+    private static void StandIn(SceneBuilder b, LabelStandIns standIns, InstructionView view, Art art)
     {
+        var scene = b.Scene;
+        var haloSprite = art.Load("ui/halo");
         foreach (var (hint, path) in StandIns)
         {
             if (FindPath(scene, path)?.Get<UiText>() is { } caption)
-                standIns.Add(hint(view), caption);
+            {
+                var label = hint(view).Object;
+                // Just before its hint among the hint's siblings: drawn over the veil and under the words.
+                var halo = b.Image(label.Parent!, label.Name + "Halo", Vector2.Zero, LabelSize, haloSprite, haloSprite != null ? Rgba.White : PlainVeil);
+                halo.CatchesHits = false;
+                halo.Object.SetSiblingIndex(label.SiblingIndex);
+                standIns.Add(hint(view), caption, halo);
+            }
             else if (scene.Find("MenuView") != null)
                 scene.Services.Log.Warn($"Tutorial overlay: no caption at '{path}'; its hint keeps its own place.");
         }
+    }
+
+    /// <summary>
+    /// Hands that show where to press in the menu's steps: at the first group tile while the heading asks
+    /// for a picture set, and at each mode button while they wait to be pressed. Each is a child of the hint
+    /// it goes with, placed from where that hint stands in (the heading, the button's caption), so it shows
+    /// and hides with it.
+    /// </summary>
+    private static void BuildMenuPointers(SceneBuilder b, InstructionView view, Art art)
+    {
+        var down = art.Load("ui/pointer_down");
+        var aboveTile = new Vector2(0f, MenuBuilder.TileSize / 2f + MenuPointerSize.Y * 0.45f);
+        MenuPointer(b, view.SelectGroupTextView, "TilePointer", MenuBuilder.FirstTileCentre + aboveTile - MenuBuilder.HeadingCentre, down);
+        var aboveButton = new Vector2(0f, MenuBuilder.ModeButtonSize.Y / 2f + MenuPointerSize.Y * 0.5f) - MenuBuilder.ModeCaptionOffset;
+        foreach (var hint in new[] { view.FirstPushPlayButtonView, view.FirstChallengePushPlayButtonView, view.FirstRevealPushPlayButtonView })
+            MenuPointer(b, hint, "ButtonPointer", aboveButton, down);
+    }
+
+    private static void MenuPointer(SceneBuilder b, TextView hint, string name, Vector2 offset, Sprite? sprite)
+    {
+        var image = b.Image(hint.Object, name, offset, MenuPointerSize, sprite);
+        image.CatchesHits = false;
     }
 
     private static SceneObject? FindPath(Scene scene, string path)
@@ -239,14 +274,15 @@ public static class TutorialSceneBuilder
         cloudLayer.SortOrder = CloudSortOrder;
         var next = o.Add<NextView>();
 
+        // Large enough that the steps' text places, scales and Next places fall inside the cloud's body.
+        var cloudImage = b.Image(o, "Cloud", new Vector2(68f, 263f), CloudPicture.Size, art.Load("ui/cloud"));
+        cloudImage.CatchesHits = false;
+        cloudImage.Placement.LocalScale = new Vector3(-0.5f, 0.5f, 1f);
         // Loaded once: the first speaker is both the picture shown at first and the one type 0 switches back to.
+        // Drawn over the cloud, so the tail ends behind the speaker's disc and leaves its head (and cap) in view.
         var speaker0 = art.Load("ui/speaker_0");
         var speakerImage = b.Image(o, "Speaker", new Vector2(262f, 58f), new Vector2(300f, 300f), speaker0);
         speakerImage.CatchesHits = false;
-        // Large enough that the steps' text places, scales and Next places fall inside the cloud.
-        var cloudImage = b.Image(o, "Cloud", new Vector2(68f, 263f), new Vector2(880f, 540f), art.Load("ui/cloud"));
-        cloudImage.CatchesHits = false;
-        cloudImage.Placement.LocalScale = new Vector3(-0.5f, 0.5f, 1f);
         // The text and the button are the cloud's siblings, so mirroring the cloud leaves them readable.
         var text = b.Text(o, "Text", new Vector2(60f, 310f), CloudTextBox, string.Empty, CloudTextSize, TextAlign.Center, CloudInk);
         text.Wrap = true;

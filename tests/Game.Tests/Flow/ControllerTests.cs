@@ -90,17 +90,21 @@ public class ControllerTests
     }
 
     [Fact]
-    public void The_test_button_toggles_the_test_mode_and_its_time_scale()
+    public void The_test_button_toggles_the_test_mode_and_its_time_scale_and_says_which()
     {
         var app = new GameApp(developer: true);
         app.OpenMenu();
         app.ToSetup(app.View.MenuView.StartButton);
+        var caption = app.View.SetupGameView.TestButton.Object.Find("Caption")!.Get<Platform.Ui.UiText>()!;
+        Assert.Equal("Test mode: off", caption.Text);
         app.Press(app.View.SetupGameView.TestButton);
         Assert.True(GameLogicEnv.Test);
         Assert.Equal(100f, app.Scene.Time.TimeScale);
+        Assert.Equal("Test mode: on", caption.Text);
         app.Press(app.View.SetupGameView.TestButton);
         Assert.False(GameLogicEnv.Test);
         Assert.Equal(1f, app.Scene.Time.TimeScale);
+        Assert.Equal("Test mode: off", caption.Text);
     }
 
     [Fact]

@@ -82,6 +82,35 @@ public sealed class OverlayGeometry
                 yield return inner;
     }
 
+    /// <summary>A point of the cloud picture, given in its own units, where the overlay draws it now.</summary>
+    public Vector2 CloudPoint(Vector2 point)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        _App.Overlay.NextView.DialogCloudView.Object.Rect!.GetWorldCorners(c);
+        var u = point.X / CloudPicture.Size.X + 0.5f;
+        var v = point.Y / CloudPicture.Size.Y + 0.5f;
+        var world = c[0] + u * (c[3] - c[0]) + v * (c[1] - c[0]);
+        return Local(new Vector2(world.X, world.Y));
+    }
+
+    /// <summary>The cloud's body, its picture without the tail, where the overlay draws it now.</summary>
+    public RectF CloudBody()
+    {
+        var body = CloudPicture.Body;
+        var a = CloudPoint(new Vector2(body.X, body.Y));
+        var b = CloudPoint(new Vector2(body.XMax, body.YMax));
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>A world point in the overlay's units.</summary>
+    public Vector2 Local(Vector2 world)
+    {
+        Assert.True(Root.Placement.TryWorldToLocal2D(world, out var local));
+        return local;
+    }
+
     private RectF Bounds(ReadOnlySpan<Vector3> world)
     {
         var min = new Vector2(float.MaxValue);

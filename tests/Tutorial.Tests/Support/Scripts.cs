@@ -56,4 +56,24 @@ public static class Scripts
             }
         }
     }
+
+    /// <summary>
+    /// The setup screen's part of the classic tour, from the start button's press to the play button
+    /// waiting: <paramref name="at"/> is called at each step, named as a player would.
+    /// </summary>
+    public static void TourTheSetup(TutorialApp app, Action<string> at)
+    {
+        app.Press(app.View.MenuView.StartButton);
+        at("choose avatar");
+        app.Press(app.View.PlayersView.GetPlayerSelect(0).AvatarButton);
+        app.Press(app.View.SetupGameView.PlayerSelectView.AvatarButtons[3]);
+        at("play with");
+        var panel = app.View.PlayersView.GetPlayerSelect(1).BotAiPanelView!;
+        app.Press(panel.NormalButton);
+        at("bot difficulty");
+        app.Press(panel.NormalButton);
+        at("field size");
+        app.Press(app.View.SetupGameView.SizeSelectorsView.SmallSizeSelectorView.ButtonView);
+        at("push play");
+    }
 }
