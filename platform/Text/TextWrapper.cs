@@ -1,4 +1,4 @@
-namespace Platform.Backends.Raylib.Text;
+namespace Platform.Text;
 
 /// <summary>
 /// Breaks text into lines no wider than a limit, at spaces where it can and inside a word only when

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Platform.Backends.Raylib.Text;
+namespace Platform.Text;
 
 /// <summary>
 /// A text's lines, the width of each as the font draws it, and each line as the zero-ended UTF-8 the
@@ -24,6 +24,8 @@ public sealed class TextLines
     }
 
     public IReadOnlyList<string> Lines { get; }
+
+    public int Count => _Utf8.Length;
     public IReadOnlyList<float> Widths { get; }
 
     /// <summary>Line <paramref name="index"/> in UTF-8 with its closing zero byte.</summary>

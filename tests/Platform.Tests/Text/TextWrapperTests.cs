@@ -1,6 +1,6 @@
-using Platform.Backends.Raylib.Text;
+using Platform.Text;
 
-namespace Platform.Raylib.Tests;
+namespace Platform.Tests.Text;
 
 public class TextWrapperTests
 {
