@@ -1,3 +1,4 @@
+using Platform.Assets;
 using Platform.Host;
 using Platform.Text;
 using Raylib_cs;
@@ -37,6 +38,16 @@ public sealed class BakedFontMeasure : ITextMeasure, IDisposable
             throw new InvalidOperationException(string.Join(" ", log.Lines));
         }
         return new BakedFontMeasure(bake);
+    }
+
+    /// <summary>
+    /// The font the window finds for the game's assets in <paramref name="assetsRoot"/>, with a glyph
+    /// for every character of the interface texts there, as the game's start bakes it.
+    /// </summary>
+    public static BakedFontMeasure ForAssets(string assetsRoot)
+    {
+        var texts = Path.Combine(assetsRoot, BuiltIns.FolderName, "Texts");
+        return Load(new FontLocator(assetsRoot), Directory.EnumerateFiles(texts, "*.json", SearchOption.AllDirectories).Select(File.ReadAllText).ToList());
     }
 
     public float Width(string text, float pixelSize) => _Measure.Width(text, pixelSize);

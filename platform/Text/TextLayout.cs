@@ -3,8 +3,8 @@ namespace Platform.Text;
 /// <summary>
 /// The one rule by which interface text is laid out in its box: wrapped to the box's width where asked
 /// (explicit line breaks kept), lines <see cref="LineSpacing"/> glyph heights apart, and a text that may
-/// shrink stepped down from the size asked for until its lines fit the box's height, never below its
-/// floor. The window draws what this gives and the fit checks test what it gives, through the same font
+/// shrink stepped down from the size asked for until its lines fit the box's height with every word
+/// whole, never below its floor. The window draws what this gives and the fit checks test what it gives, through the same font
 /// measure, so a check sees the size and lines a player sees. Layouts are kept while frames use them.
 /// </summary>
 public sealed class TextLayout
@@ -35,15 +35,15 @@ public sealed class TextLayout
     /// <summary>
     /// The lines and size of <paramref name="text"/> in a box <paramref name="width"/> by
     /// <paramref name="height"/>, asked at <paramref name="pixelSize"/>. With a <paramref name="floor"/>
-    /// above zero and below the size, a text too tall for the box is drawn smaller, down to the floor;
-    /// otherwise the size stays whatever the text.
+    /// above zero and below the size, a text too tall for the box, or with a word too wide for it, is
+    /// drawn smaller, down to the floor; otherwise the size stays whatever the text.
     /// </summary>
     public TextBlock Fit(string text, float width, float height, float pixelSize, float floor, bool wrap)
     {
         var lines = LinesAt(text, width, pixelSize, wrap);
         if (floor > 0f && floor < pixelSize)
         {
-            while (!Fits(lines.Count, pixelSize, height) && pixelSize > floor)
+            while ((lines.SplitsWord || !Fits(lines.Count, pixelSize, height)) && pixelSize > floor)
             {
                 pixelSize = MathF.Max(floor, pixelSize * Step);
                 lines = LinesAt(text, width, pixelSize, wrap);

@@ -43,13 +43,14 @@ internal sealed class TextLineCache
 
     private static TextLines Layout(string text, float width, bool wrap, Func<string, float> measure)
     {
-        string[] lines = wrap ? TextWrapper.Wrap(text, width, measure).ToArray()
+        bool split = false;
+        string[] lines = wrap ? TextWrapper.Wrap(text, width, measure, out split).ToArray()
             : text.Contains('\n') ? text.Replace("\r\n", "\n").Split('\n')
             : new[] { text };
         var widths = new float[lines.Length];
         for (int i = 0; i < lines.Length; i++)
             widths[i] = lines[i].Length == 0 ? 0f : measure(lines[i]);
-        return new TextLines(lines, widths);
+        return new TextLines(lines, widths, split);
     }
 
     private readonly record struct Key(string Text, float PixelSize, float Width, bool Wrap);

@@ -10,11 +10,7 @@ namespace Tutorial.Tests.Support;
 /// </summary>
 public static class TextFitCheck
 {
-    private static readonly Lazy<TextLayout> s_Layout = new(() =>
-        new TextLayout(BakedFontMeasure.Load(new FontLocator(TestAssets.Root), InterfaceTexts())));
-
-    private static IEnumerable<string> InterfaceTexts() =>
-        Directory.EnumerateFiles(Path.Combine(TestAssets.Root, "builtin", "Texts"), "*.json", SearchOption.AllDirectories).Select(File.ReadAllText);
+    private static readonly Lazy<TextLayout> s_Layout = new(() => new TextLayout(BakedFontMeasure.ForAssets(TestAssets.Root)));
 
     /// <summary>Null when the text fits its box; otherwise what runs over, for the failure message.</summary>
     public static string? Problem(string text, RectF box, float size, float floor, bool wrap)
