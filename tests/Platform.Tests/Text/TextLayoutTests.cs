@@ -39,6 +39,19 @@ public class TextLayoutTests
     }
 
     [Theory]
+    // At 20 the word is 130 wide in a box 110 wide: it shrinks to 16.6, where it is whole on one line.
+    [InlineData(10f, 16.612f, false)]
+    // A floor above that keeps it at the floor, split, rather than smaller.
+    [InlineData(18f, 18f, true)]
+    public void A_word_too_wide_for_its_box_shrinks_the_text_rather_than_break(float floor, float expected, bool split)
+    {
+        var block = new TextLayout(new HalfWidths()).Fit("Schwierigkeit", 110f, 100f, 20f, floor, wrap: true);
+        Assert.Equal(expected, block.Size, 2);
+        Assert.Equal(split, block.Lines.SplitsWord);
+        Assert.Equal(split ? 2 : 1, block.Lines.Count);
+    }
+
+    [Theory]
     // Fits: nothing to say.
     [InlineData("one two", 200f, 50f, null)]
     // An unwrapped line wider than its box runs out at the side.

@@ -20,6 +20,16 @@ public class TextWrapperTests
         Assert.Equal(expected, TextWrapper.Wrap(text, width, Measure));
     }
 
+    [Theory]
+    [InlineData("one two three", 70f, false)]
+    [InlineData("go Schwierigkeit", 50f, true)]
+    [InlineData("first\nSchwierigkeit", 50f, true)]
+    public void Says_when_a_word_had_to_be_split(string text, float width, bool expected)
+    {
+        TextWrapper.Wrap(text, width, Measure, out var split);
+        Assert.Equal(expected, split);
+    }
+
     [Fact]
     public void No_line_is_wider_than_the_limit_unless_it_is_a_single_character()
     {

@@ -17,8 +17,12 @@ public static class TextFitCheck
     {
         if (string.IsNullOrEmpty(text)) return null;
         // One layout keeps what it measured for every check; it is not made to be used from two threads at once.
+        TextBlock block;
         lock (s_Layout)
-            return s_Layout.Value.Fit(text, box.Width, box.Height, size, floor, wrap).Overflow(box.Width, box.Height);
+            block = s_Layout.Value.Fit(text, box.Width, box.Height, size, floor, wrap);
+        if (block.Lines.SplitsWord)
+            return $"a word is broken across lines: {string.Join(" | ", block.Lines.Lines)}";
+        return block.Overflow(box.Width, box.Height);
     }
 
     public static bool Inside(RectF inner, RectF outer, float slack = 0.5f) =>
