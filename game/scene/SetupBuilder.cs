@@ -100,6 +100,8 @@ public static class SetupBuilder
             var caption = kit.Caption(button.Object, "Caption", new Vector2(138, 0), new Vector2(206, 54), key, CaptionSize);
             var text = caption.Object.Get<UiText>()!;
             text.Align = TextAlign.Left;
+            // The name is part of the button: a press on it chooses the level too.
+            text.CatchesHits = true;
             // A longer name shrinks a little rather than break, never below what a small window still
             // shows readably.
             text.MinSize = CaptionFloor;

@@ -4,8 +4,9 @@ namespace Platform.Text;
 /// The one rule by which interface text is laid out in its box: wrapped to the box's width where asked
 /// (explicit line breaks kept), lines <see cref="LineSpacing"/> glyph heights apart, and a text that may
 /// shrink stepped down from the size asked for until its lines fit the box's height with every word
-/// whole, never below its floor. The window draws what this gives and the fit checks test what it gives, through the same font
-/// measure, so a check sees the size and lines a player sees. Layouts are kept while frames use them.
+/// whole, never below its floor. The window draws what this gives and the fit checks test what it
+/// gives, through the same font measure, so a check sees the size and lines a player sees. Layouts are
+/// kept while frames use them.
 /// </summary>
 public sealed class TextLayout
 {
