@@ -72,19 +72,23 @@ public class CaptionFitTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void A_game_with_three_bots_is_readable(string language)
+    public void A_game_of_four_bots_and_its_result_are_readable(string language)
     {
         var (app, problems) = Start(language);
         app.ToSetup(app.View.MenuView.StartButton);
         var row = app.View.SetupGameView.PlayersSelectorView;
-        for (var i = 1; i < 4; i++)
+        for (var i = 0; i < 4; i++)
         {
             var panel = row.GetPlayerSelect(i).BotAiPanelView!;
             app.Press(panel.NormalButton);
             app.Press(panel.InsaneButton);
         }
-        app.Play();
+        app.Press(app.View.SetupGameView.SizeSelectorsView.SmallSizeSelectorView.ButtonView);
+        app.Press(app.View.SetupGameView.PlayPressButton);
+        app.RunUntil(() => app.Turn is not null && app.Field.Ready, 600, "the first turn of the game");
         Check(app, "game of four", problems);
+        ToResult(app);
+        Check(app, "result of four", problems);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
@@ -103,12 +107,21 @@ public class CaptionFitTests
         app.Press(app.View.SetupGameView.SizeSelectorsView.SmallSizeSelectorView.ButtonView);
         app.Play();
         Check(app, name + " game", problems);
+        // The in-game menu's question, then back to the game.
+        app.Press(app.View.GameView.GameMenuView.MenuButton!);
+        Check(app, name + " menu question", problems);
+        app.Press(app.View.GameView.MessageView.NoButton);
         app.FinishGameAlone();
+        ToResult(app);
+        Check(app, name + " result", problems);
+    }
+
+    private static void ToResult(GameApp app)
+    {
         var win = app.View.GameView.WinView;
-        app.RunUntil(() => app.IsShown(win) && win.ButtonsView is { } buttons && app.IsShown(buttons), 900, "the result with its buttons");
+        app.RunUntil(() => app.IsShown(win) && win.ButtonsView is { } buttons && app.IsShown(buttons), 6000, "the result with its buttons");
         // Let the counts and medals come in before looking.
         app.Driver.Seconds(3);
-        Check(app, name + " result", problems);
     }
 
     private static void Check(GameApp app, string where, List<string> problems)
