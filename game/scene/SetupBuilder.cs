@@ -14,6 +14,11 @@ public static class SetupBuilder
     public const int Avatars = 7;
     private static readonly float[] SlotX = { -511f, -170f, 170f, 511f };
 
+    // The difficulty captions' glyph size and the least they shrink to, in reference units: the floor
+    // is about 12 pixels on a 1024x768 window, where a reference unit is 0.53 pixels.
+    private const float CaptionSize = 26f;
+    private const float CaptionFloor = 23f;
+
     public static SetupGameView Build(SceneKit kit, SceneObject parent, bool developer)
     {
         var setupObject = kit.Rect(parent, "SetupGameView", Vector2.Zero, new Vector2(1920, 1080));
@@ -64,18 +69,18 @@ public static class SetupBuilder
         {
             var slot = kit.View<PlayerSelectorView>(row.Object, $"Slot{i}", new Vector2(SlotX[i], 0), new Vector2(320, 500));
             kit.AddImage(slot.Object, "stat_panel", color: new Rgba(1f, 1f, 1f, 0.93f));
-            var avatar = kit.PressButton(slot.Object, "AvatarButton", new Vector2(0, 110), new Vector2(210, 210), "tile_frame");
-            var icon = kit.Image(avatar.Object, "Avatar", Vector2.Zero, new Vector2(180, 180), "avatar_none");
+            var avatar = kit.PressButton(slot.Object, "AvatarButton", new Vector2(0, 140), new Vector2(180, 180), "tile_frame");
+            var icon = kit.Image(avatar.Object, "Avatar", Vector2.Zero, new Vector2(156, 156), "avatar_none");
             icon.PreserveAspect = true;
             SceneKit.Set(slot, "_index", i);
             SceneKit.Set(slot, "_noActiveIcon", kit.Sprite("avatar_none"));
             SceneKit.Set(slot, "_icons", avatars);
             SceneKit.Set(slot, "_iconImage", icon);
             SceneKit.Set(slot, "_animateButton", avatar);
-            SceneKit.Set(slot, "_humanButton", kit.Button(slot.Object, "HumanButton", new Vector2(i == 0 ? 0 : -70, -50), new Vector2(100, 100), "slot_human"));
+            SceneKit.Set(slot, "_humanButton", kit.Button(slot.Object, "HumanButton", new Vector2(i == 0 ? 0 : -70, 2), new Vector2(76, 76), "slot_human"));
             // The first slot is never emptied, so it has no empty-slot button.
             if (i > 0)
-                SceneKit.Set(slot, "_cancelButton", kit.Button(slot.Object, "CancelButton", new Vector2(70, -50), new Vector2(100, 100), "slot_cancel"));
+                SceneKit.Set(slot, "_cancelButton", kit.Button(slot.Object, "CancelButton", new Vector2(70, 2), new Vector2(76, 76), "slot_cancel"));
             SceneKit.Set(slot, "_aiPanelView", BuildBotPanel(kit, slot.Object));
             slots[i] = slot;
         }
@@ -85,20 +90,26 @@ public static class SetupBuilder
 
     private static BotAiPanelView BuildBotPanel(SceneKit kit, SceneObject slot)
     {
-        var panel = kit.View<BotAiPanelView>(slot, "BotPanel", new Vector2(0, -165), new Vector2(300, 150));
-        ButtonView Difficulty(string name, float x, string back, string key)
+        // The lower part of the slot card: the three difficulty buttons one under the other, each with
+        // its caption beside it, so every language names its level on one line at a readable size.
+        var panel = kit.View<BotAiPanelView>(slot, "BotPanel", new Vector2(0, -136), new Vector2(300, 180));
+        ButtonView Difficulty(string name, float y, string back, string key)
         {
-            var button = kit.Button(panel.Object, name, new Vector2(x, 15), new Vector2(90, 90), back);
+            var button = kit.Button(panel.Object, name, new Vector2(-112, y), new Vector2(54, 54), back);
             button.Object.Get<UiImage>()!.PreserveAspect = true;
-            var caption = kit.Caption(button.Object, "Caption", new Vector2(0, -62), new Vector2(100, 34), key, 21f);
-            // The longer languages name the hardest bot in more than the button's width; they shrink
-            // rather than spill a second line over the panel below.
-            caption.Object.Get<UiText>()!.MinSize = 14f;
+            var caption = kit.Caption(button.Object, "Caption", new Vector2(138, 0), new Vector2(206, 54), key, CaptionSize);
+            var text = caption.Object.Get<UiText>()!;
+            text.Align = TextAlign.Left;
+            // The name is part of the button: a press on it chooses the level too.
+            text.CatchesHits = true;
+            // A longer name shrinks a little rather than break, never below what a small window still
+            // shows readably.
+            text.MinSize = CaptionFloor;
             return button;
         }
-        SceneKit.Set(panel, "_buttonViewNormal", Difficulty("Normal", -100, "bot_normal", "Normal"));
+        SceneKit.Set(panel, "_buttonViewNormal", Difficulty("Normal", 60, "bot_normal", "Normal"));
         SceneKit.Set(panel, "_buttonViewHard", Difficulty("Hard", 0, "bot_hard", "Hard"));
-        SceneKit.Set(panel, "_buttonViewInsane", Difficulty("Insane", 100, "bot_insane", "VeryHard"));
+        SceneKit.Set(panel, "_buttonViewInsane", Difficulty("Insane", -60, "bot_insane", "VeryHard"));
         return panel;
     }
 

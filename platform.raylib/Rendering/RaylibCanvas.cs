@@ -3,6 +3,7 @@ using Platform.Core;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Platform.Backends.Raylib.Text;
+using Platform.Text;
 
 namespace Platform.Backends.Raylib.Rendering;
 
@@ -13,11 +14,7 @@ namespace Platform.Backends.Raylib.Rendering;
 public sealed class RaylibCanvas
 {
     private readonly RaylibFonts _Fonts;
-    private readonly TextLineCache _Lines = new();
-    // Made once so laying out text does not build a new delegate per call; reads the two fields below.
-    private readonly Func<string, float> _Measure;
-    private Font _MeasureFont;
-    private float _MeasureSize;
+    private readonly TextLayout _Layout;
     private bool _Clipped;
     private RectF _Clip;
     private RectF? _FrameClip;
@@ -26,7 +23,7 @@ public sealed class RaylibCanvas
     public RaylibCanvas(RaylibFonts fonts)
     {
         _Fonts = fonts;
-        _Measure = s => MeasureTextEx(_MeasureFont, s, _MeasureSize, 0f).X;
+        _Layout = new TextLayout(new FontMeasure(fonts.For));
     }
 
     /// <summary>
@@ -43,7 +40,7 @@ public sealed class RaylibCanvas
             _Clip = clip;
             Scissor(clip);
         }
-        _Lines.NextFrame();
+        _Layout.NextFrame();
         // Mirrored sprites and cards past their half turn have reversed winding; they must still show.
         Rlgl.DisableBackfaceCulling();
     }
@@ -141,12 +138,14 @@ public sealed class RaylibCanvas
         if (c.A == 0 || string.IsNullOrEmpty(text) || pixelSize <= 0.5f)
             return;
         Blend(true);
-        var (font, layout, size) = Fit(text, rect, pixelSize, wrap, minPixelSize);
-        for (int i = 0; i < layout.Lines.Count; i++)
+        var block = _Layout.Fit(text, rect.Width, rect.Height, pixelSize, minPixelSize, wrap);
+        var font = _Fonts.For(block.Size);
+        var lines = block.Lines;
+        for (int i = 0; i < lines.Count; i++)
         {
-            if (layout.Lines[i].Length == 0)
+            if (lines.Lines[i].Length == 0)
                 continue;
-            DrawLine(font, layout.Utf8(i), LineOrigin(layout, i, rect, size, alignX, alignY), size, c);
+            DrawLine(font, lines.Utf8(i), block.LineOrigin(i, rect, alignX, alignY), block.Size, c);
         }
     }
 
@@ -159,53 +158,12 @@ public sealed class RaylibCanvas
     {
         if (string.IsNullOrEmpty(text) || pixelSize <= 0.5f)
             return default;
-        var (_, layout, size) = Fit(text, rect, pixelSize, wrap, minPixelSize);
-        float lineHeight = TextFit.LineHeight(size);
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        for (int i = 0; i < layout.Lines.Count; i++)
-        {
-            var at = LineOrigin(layout, i, rect, size, alignX, alignY);
-            minX = MathF.Min(minX, at.X);
-            maxX = MathF.Max(maxX, at.X + layout.Widths[i]);
-            minY = MathF.Min(minY, at.Y);
-            maxY = MathF.Max(maxY, at.Y + lineHeight);
-        }
-        if (minX > maxX)
+        var block = _Layout.Fit(text, rect.Width, rect.Height, pixelSize, minPixelSize, wrap);
+        var lines = block.Bounds(rect, alignX, alignY);
+        if (lines.Width <= 0f && lines.Height <= 0f)
             return default;
-        float margin = size * 0.5f + 2f;
-        return new RectF(minX - margin, minY - margin, maxX - minX + 2f * margin, maxY - minY + 2f * margin);
-    }
-
-    /// <summary>The font, lines and size a text is drawn with: a text that may shrink steps down by the shared rule until its lines fit the box's height.</summary>
-    private (Font Font, TextLines Lines, float Size) Fit(string text, RectF rect, float pixelSize, bool wrap, float minPixelSize)
-    {
-        var (font, layout) = Layout(text, rect, pixelSize, wrap);
-        if (minPixelSize > 0f && minPixelSize < pixelSize)
-        {
-            while (!TextFit.Fits(layout.Lines.Count, pixelSize, rect.Height) && pixelSize > minPixelSize)
-            {
-                pixelSize = TextFit.Smaller(pixelSize, minPixelSize);
-                (font, layout) = Layout(text, rect, pixelSize, wrap);
-            }
-        }
-        return (font, layout, pixelSize);
-    }
-
-    private static Vector2 LineOrigin(TextLines layout, int line, RectF rect, float pixelSize, float alignX, float alignY)
-    {
-        float lineHeight = TextFit.LineHeight(pixelSize);
-        float top = rect.Y + (rect.Height - lineHeight * layout.Lines.Count) * alignY;
-        float x = rect.X + (rect.Width - layout.Widths[line]) * alignX;
-        float y = top + line * lineHeight + (lineHeight - pixelSize) * 0.5f;
-        return new Vector2(MathF.Round(x), MathF.Round(y));
-    }
-
-    private (Font Font, TextLines Lines) Layout(string text, RectF rect, float pixelSize, bool wrap)
-    {
-        var font = _Fonts.For(pixelSize);
-        _MeasureFont = font;
-        _MeasureSize = pixelSize;
-        return (font, _Lines.Get(text, font.Texture.Id, pixelSize, rect.Width, wrap, _Measure));
+        float margin = block.Size * 0.5f + 2f;
+        return new RectF(lines.X - margin, lines.Y - margin, lines.Width + 2f * margin, lines.Height + 2f * margin);
     }
 
     private static unsafe void DrawLine(Font font, ReadOnlySpan<byte> zeroEndedUtf8, Vector2 at, float pixelSize, Color c)

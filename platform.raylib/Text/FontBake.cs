@@ -62,6 +62,30 @@ public sealed unsafe class FontBake : IDisposable
     }
 
     /// <summary>
+    /// The glyphs baked for the size that draws <paramref name="pixelSize"/> (as <see cref="RaylibFonts.For"/>
+    /// picks it) as a font without its atlas, or null when nothing is baked or the bake was handed over.
+    /// raylib measures such a font only while no window is open; a window measures with its uploaded fonts.
+    /// </summary>
+    public Font? MeasuringFont(float pixelSize)
+    {
+        if (_Sizes.Count == 0)
+            return null;
+        var size = RaylibFonts.BakeSizeFor(pixelSize);
+        var baked = _Sizes[^1];
+        foreach (var b in _Sizes)
+            if (b.Size == size)
+                baked = b;
+        return new Font
+        {
+            BaseSize = baked.Size,
+            GlyphCount = baked.Count,
+            GlyphPadding = GlyphPadding,
+            Recs = baked.Recs,
+            Glyphs = baked.Glyphs,
+        };
+    }
+
+    /// <summary>
     /// Hands each size's glyphs over as a font whose atlas is uploaded now (a window must be open); the
     /// bake is empty afterwards. Returns false, with nothing handed over, when an upload failed.
     /// </summary>

@@ -1,6 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
 using Platform.Host;
-using static Raylib_cs.Raylib;
 using Platform.Backends.Raylib;
 using Platform.Backends.Raylib.Text;
 using Platform.Backends.Raylib.Window;
@@ -8,36 +8,42 @@ using Platform.Backends.Raylib.Window;
 namespace Platform.Raylib.Tests;
 
 /// <summary>
-/// In the window: every interface text of the four languages measured by the baked font as it draws,
-/// beside the same text measured from the font file without a window, at the sizes the interface uses.
+/// Every interface text of the four languages measured by the font baked without a window, as the fit
+/// checks measure, and then by the window's uploaded fonts, as it draws, at the sizes the interface uses.
 /// </summary>
 public static class TextMetricsScenario
 {
-    public static readonly float[] PixelSizes = { 14f, 18.1f, 22.7f, 27.2f, 34f, 40f, 48f, 72f };
+    public static readonly float[] PixelSizes = { 9f, 12f, 14f, 18.1f, 22.7f, 27.2f, 34f, 40f, 48f, 72f };
 
     public static void Run(TextWriter facts)
     {
         var texts = InterfaceTexts().ToList();
         var log = new Log();
         var locator = new FontLocator();
+        var headless = new List<float>();
+        using (var baked = BakedFontMeasure.Load(locator, texts))
+            foreach (var text in texts)
+                foreach (var size in PixelSizes)
+                    headless.Add(baked.Width(text, size));
         var backend = RaylibBackend.TryOpen(new WindowSettings { Title = "metrics" }, log, locator, texts, out var error)
             ?? throw new InvalidOperationException("the window did not open: " + error);
         try
         {
-            var file = new TrueTypeAdvances(File.ReadAllBytes(backend.Fonts.FilePath!));
+            var window = new FontMeasure(backend.Fonts.For);
             float worst = 0f;
             string worstText = "";
+            int i = 0;
             foreach (var text in texts)
                 foreach (var size in PixelSizes)
                 {
-                    var drawn = MeasureTextEx(backend.Fonts.For(size), text, size, 0f).X;
-                    var read = file.Measure(text, size, RaylibFonts.BakeSizeFor(size));
-                    var gap = MathF.Abs(drawn - read);
+                    var drawn = window.Width(text, size);
+                    var gap = MathF.Abs(drawn - headless[i++]);
                     if (gap > worst)
-                        (worst, worstText) = (gap, $"{text} @ {size}: drawn {drawn}, read {read}");
+                        (worst, worstText) = (gap, $"{text} @ {size}: window {drawn}, without a window {headless[i - 1]}");
                 }
             facts.WriteLine($"texts={texts.Count}");
-            facts.WriteLine($"worstGap={worst.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+            facts.WriteLine($"zeroWidths={headless.Count(w => w <= 0f)}");
+            facts.WriteLine($"worstGap={worst.ToString(CultureInfo.InvariantCulture)}");
             facts.WriteLine($"worstText={worstText.ReplaceLineEndings(" ")}");
         }
         finally

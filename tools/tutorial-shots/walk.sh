@@ -133,8 +133,8 @@ classic() {
   click 634 277; shot choose-avatar
   click 299 186; shot avatar-picker
   click 426 372; shot play-with
-  click 459 360; shot bot-difficulty
-  click 459 360; shot field-size
+  click 452 311; shot bot-difficulty
+  click 452 311; shot field-size
   click 466 545; shot push-play
   click 1126 578 6; shot your-turn
   next 687 210; shot pick-first

@@ -1,38 +1,28 @@
 using Platform.Core;
-using Platform.Ui;
+using Platform.Text;
 using Platform.Backends.Raylib.Text;
 
 namespace Tutorial.Tests.Support;
 
 /// <summary>
-/// Lays a text out as the window does, at the reference canvas (one overlay unit a pixel), with the
-/// widths read from the interface font's file: the same wrapping, the same shrinking to a floor.
+/// Lays a text out as the window does, at the reference canvas (one overlay unit a pixel): the window's
+/// own layout rule over the window's font baked without a window.
 /// </summary>
 public static class TextFitCheck
 {
-    private static readonly Lazy<TrueTypeAdvances> s_Font = new(() =>
-    {
-        var path = new FontLocator(TestAssetsRoot()).Find()
-            ?? throw new InvalidOperationException($"No {FontLocator.FileName}; install {FontLocator.DebianPackage}.");
-        return new TrueTypeAdvances(File.ReadAllBytes(path));
-    });
-
-    private static string TestAssetsRoot() => TestAssets.Root;
-
-    public static float Measure(float size, string text) => s_Font.Value.Measure(text, size, RaylibFonts.BakeSizeFor(size));
+    private static readonly Lazy<TextLayout> s_Layout = new(() => new TextLayout(BakedFontMeasure.ForAssets(TestAssets.Root)));
 
     /// <summary>Null when the text fits its box; otherwise what runs over, for the failure message.</summary>
     public static string? Problem(string text, RectF box, float size, float floor, bool wrap)
     {
         if (string.IsNullOrEmpty(text)) return null;
-        var drawn = TextFit.Size(text, box.Width, box.Height, size, floor, wrap, Measure);
-        var lines = wrap ? TextWrapper.Wrap(text, box.Width, s => Measure(drawn, s)) : text.Split('\n').ToList();
-        var widest = lines.Max(l => Measure(drawn, l));
-        if (widest > box.Width + 0.5f)
-            return $"a line is {widest:0.#} wide in a box {box.Width:0.#} wide at size {drawn:0.#}";
-        if (!TextFit.Fits(lines.Count, drawn, box.Height))
-            return $"{lines.Count} lines at size {drawn:0.#} (floor {floor:0.#}) need {TextFit.LineHeight(drawn) * lines.Count:0.#} of height, the box has {box.Height:0.#}";
-        return null;
+        // One layout keeps what it measured for every check; it is not made to be used from two threads at once.
+        TextBlock block;
+        lock (s_Layout)
+            block = s_Layout.Value.Fit(text, box.Width, box.Height, size, floor, wrap);
+        if (block.Lines.SplitsWord)
+            return $"a word is broken across lines: {string.Join(" | ", block.Lines.Lines)}";
+        return block.Overflow(box.Width, box.Height);
     }
 
     public static bool Inside(RectF inner, RectF outer, float slack = 0.5f) =>

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Platform.Backends.Raylib.Text;
+namespace Platform.Text;
 
 /// <summary>
 /// A text's lines, the width of each as the font draws it, and each line as the zero-ended UTF-8 the
@@ -10,10 +10,11 @@ public sealed class TextLines
 {
     private readonly byte[][] _Utf8;
 
-    internal TextLines(string[] lines, float[] widths)
+    internal TextLines(string[] lines, float[] widths, bool splitsWord = false)
     {
         Lines = lines;
         Widths = widths;
+        SplitsWord = splitsWord;
         _Utf8 = new byte[lines.Length][];
         for (int i = 0; i < lines.Length; i++)
         {
@@ -24,6 +25,11 @@ public sealed class TextLines
     }
 
     public IReadOnlyList<string> Lines { get; }
+
+    public int Count => _Utf8.Length;
+
+    /// <summary>True when a word wider than the box had to be split across lines.</summary>
+    public bool SplitsWord { get; }
     public IReadOnlyList<float> Widths { get; }
 
     /// <summary>Line <paramref name="index"/> in UTF-8 with its closing zero byte.</summary>

@@ -1,11 +1,11 @@
-namespace Platform.Backends.Raylib.Text;
+namespace Platform.Text;
 
 /// <summary>
-/// Remembers how each drawn text breaks into lines and how wide each line is, per font, size and box
-/// width, so a steady frame neither wraps nor measures again. Entries a whole frame did not use are
-/// dropped, so texts that changed or vanished do not pile up.
+/// Remembers how each drawn text breaks into lines and how wide each line is, per size and box width
+/// (a layout's measure picks its font by the size), so a steady frame neither wraps nor measures again.
+/// Entries a whole frame did not use are dropped, so texts that changed or vanished do not pile up.
 /// </summary>
-public sealed class TextLineCache
+internal sealed class TextLineCache
 {
     private Dictionary<Key, TextLines> _Current = new();
     private Dictionary<Key, TextLines> _Previous = new();
@@ -23,15 +23,16 @@ public sealed class TextLineCache
     }
 
     /// <summary>
-    /// The lines of <paramref name="text"/> in font <paramref name="fontId"/> at <paramref name="pixelSize"/>,
-    /// wrapped to <paramref name="width"/> when <paramref name="wrap"/> is set. <paramref name="measure"/>
-    /// must give widths in that font and size; it is only called when the layout is not known yet.
+    /// The lines of <paramref name="text"/> at <paramref name="pixelSize"/>, wrapped to
+    /// <paramref name="width"/> when <paramref name="wrap"/> is set. <paramref name="measure"/> must give
+    /// widths at that size, always in the same font for a size; it is only called when the layout is not
+    /// known yet.
     /// </summary>
-    public TextLines Get(string text, uint fontId, float pixelSize, float width, bool wrap, Func<string, float> measure)
+    public TextLines Get(string text, float pixelSize, float width, bool wrap, Func<string, float> measure)
     {
         wrap = wrap && width > 0f;
         // An unwrapped text does not depend on the box width, so a box that grows keeps its layout.
-        var key = new Key(text, fontId, pixelSize, wrap ? width : 0f, wrap);
+        var key = new Key(text, pixelSize, wrap ? width : 0f, wrap);
         if (_Current.TryGetValue(key, out var lines))
             return lines;
         if (!_Previous.Remove(key, out lines))
@@ -42,14 +43,15 @@ public sealed class TextLineCache
 
     private static TextLines Layout(string text, float width, bool wrap, Func<string, float> measure)
     {
-        string[] lines = wrap ? TextWrapper.Wrap(text, width, measure).ToArray()
+        bool split = false;
+        string[] lines = wrap ? TextWrapper.Wrap(text, width, measure, out split).ToArray()
             : text.Contains('\n') ? text.Replace("\r\n", "\n").Split('\n')
             : new[] { text };
         var widths = new float[lines.Length];
         for (int i = 0; i < lines.Length; i++)
             widths[i] = lines[i].Length == 0 ? 0f : measure(lines[i]);
-        return new TextLines(lines, widths);
+        return new TextLines(lines, widths, split);
     }
 
-    private readonly record struct Key(string Text, uint FontId, float PixelSize, float Width, bool Wrap);
+    private readonly record struct Key(string Text, float PixelSize, float Width, bool Wrap);
 }

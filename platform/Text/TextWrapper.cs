@@ -1,4 +1,4 @@
-namespace Platform.Backends.Raylib.Text;
+namespace Platform.Text;
 
 /// <summary>
 /// Breaks text into lines no wider than a limit, at spaces where it can and inside a word only when
@@ -7,23 +7,28 @@ namespace Platform.Backends.Raylib.Text;
 /// </summary>
 public static class TextWrapper
 {
-    public static List<string> Wrap(string text, float maxWidth, Func<string, float> measure)
+    public static List<string> Wrap(string text, float maxWidth, Func<string, float> measure) => Wrap(text, maxWidth, measure, out _);
+
+    /// <summary>As above; <paramref name="splitWord"/> tells whether some word had to be split.</summary>
+    public static List<string> Wrap(string text, float maxWidth, Func<string, float> measure, out bool splitWord)
     {
         var lines = new List<string>();
+        splitWord = false;
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
-            WrapParagraph(paragraph, maxWidth, measure, lines);
+            splitWord |= WrapParagraph(paragraph, maxWidth, measure, lines);
         return lines;
     }
 
-    private static void WrapParagraph(string paragraph, float maxWidth, Func<string, float> measure, List<string> lines)
+    private static bool WrapParagraph(string paragraph, float maxWidth, Func<string, float> measure, List<string> lines)
     {
         var words = paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length == 0)
         {
             lines.Add("");
-            return;
+            return false;
         }
         var line = "";
+        var split = false;
         foreach (var word in words)
         {
             var candidate = line.Length == 0 ? word : line + " " + word;
@@ -38,12 +43,14 @@ public static class TextWrapper
             // A word wider than the whole line is split where it must be, so nothing runs outside.
             while (line.Length > 1 && measure(line) > maxWidth)
             {
+                split = true;
                 int fit = FittingPrefix(line, maxWidth, measure);
                 lines.Add(line[..fit]);
                 line = line[fit..];
             }
         }
         lines.Add(line);
+        return split;
     }
 
     private static int FittingPrefix(string word, float maxWidth, Func<string, float> measure)

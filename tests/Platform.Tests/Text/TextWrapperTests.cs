@@ -1,6 +1,6 @@
-using Platform.Backends.Raylib.Text;
+using Platform.Text;
 
-namespace Platform.Raylib.Tests;
+namespace Platform.Tests.Text;
 
 public class TextWrapperTests
 {
@@ -18,6 +18,16 @@ public class TextWrapperTests
     public void Wraps_at_spaces_and_splits_only_words_too_wide(string text, float width, string[] expected)
     {
         Assert.Equal(expected, TextWrapper.Wrap(text, width, Measure));
+    }
+
+    [Theory]
+    [InlineData("one two three", 70f, false)]
+    [InlineData("go Schwierigkeit", 50f, true)]
+    [InlineData("first\nSchwierigkeit", 50f, true)]
+    public void Says_when_a_word_had_to_be_split(string text, float width, bool expected)
+    {
+        TextWrapper.Wrap(text, width, Measure, out var split);
+        Assert.Equal(expected, split);
     }
 
     [Fact]
