@@ -17,23 +17,20 @@ internal static unsafe partial class NativeStandardError
     public static string Catch(Action work)
     {
         int* pipe = stackalloc int[2];
-        if (pipe2(pipe, NonBlocking) != 0)
+        int saved = Redirect(pipe);
+        if (saved < 0)
         {
             work();
             return "";
         }
-        int saved = dup(StandardError);
-        bool caught = saved >= 0 && dup2(pipe[1], StandardError) >= 0;
         try
         {
             work();
         }
         finally
         {
-            if (caught)
-                dup2(saved, StandardError);
-            if (saved >= 0)
-                close(saved);
+            dup2(saved, StandardError);
+            close(saved);
             close(pipe[1]);
         }
         var text = new byte[4096];
@@ -43,6 +40,28 @@ internal static unsafe partial class NativeStandardError
         close(pipe[0]);
         var lines = Encoding.UTF8.GetString(text, 0, (int)Math.Max(n, 0)).Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         return lines.Length > 0 ? lines[^1] : "";
+    }
+
+    /// <summary>Makes <paramref name="pipe"/> and sends standard error into it: the standard error it had, or -1 with nothing changed.</summary>
+    private static int Redirect(int* pipe)
+    {
+        try
+        {
+            if (pipe2(pipe, NonBlocking) != 0)
+                return -1;
+            int saved = dup(StandardError);
+            if (saved >= 0 && dup2(pipe[1], StandardError) >= 0)
+                return saved;
+            if (saved >= 0)
+                close(saved);
+            close(pipe[0]);
+            close(pipe[1]);
+            return -1;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return -1; // a C library of another name: nothing is caught, and the library's own line shows
+        }
     }
 
     [LibraryImport(LibC)] private static partial int pipe2(int* fds, int flags);

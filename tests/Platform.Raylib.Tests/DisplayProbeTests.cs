@@ -7,7 +7,8 @@ namespace Platform.Raylib.Tests;
 /// <summary>
 /// The game started on displays that cannot take its window: each start ends with one line naming the
 /// reason and exit code 2, and in time. The servers are real (Xvfb with an authorisation file, Xvfb without
-/// GLX) or a fake one on an X socket that answers too slowly.
+/// GLX), a fake one on an X socket that answers too slowly, or one in front of Xvfb that drops the
+/// connection when asked for GLX.
 /// </summary>
 [Collection(RaylibCollection.Name)]
 public sealed class DisplayProbeTests : IDisposable
@@ -45,11 +46,7 @@ public sealed class DisplayProbeTests : IDisposable
     [Fact]
     public async Task A_display_that_answers_too_slowly_is_given_up_on_at_the_limit_and_an_absent_one_after_its_retries()
     {
-        int number = FreeDisplayNumber();
-        var socket = $"/tmp/.X11-unix/X{number}";
-        Directory.CreateDirectory(Path.GetDirectoryName(socket)!);
-        using var listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        listener.Bind(new UnixDomainSocketEndPoint(socket));
+        var (number, socket, listener) = FakeServerSocket();
         try
         {
             listener.Listen();
@@ -63,6 +60,7 @@ public sealed class DisplayProbeTests : IDisposable
         }
         finally
         {
+            listener.Dispose();
             File.Delete(socket);
         }
         AssertOneLine(Start($":{number}"), $"error: no display: cannot connect to the X display \":{number}\" (is it running?)");
@@ -73,10 +71,7 @@ public sealed class DisplayProbeTests : IDisposable
     {
         using var display = new VirtualDisplay(serverArguments: Array.Empty<string>());
         Skip.If(display.SkipReason != null, display.SkipReason);
-        int number = FreeDisplayNumber();
-        var socket = $"/tmp/.X11-unix/X{number}";
-        using var listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        listener.Bind(new UnixDomainSocketEndPoint(socket));
+        var (number, socket, listener) = FakeServerSocket();
         try
         {
             listener.Listen();
@@ -86,6 +81,7 @@ public sealed class DisplayProbeTests : IDisposable
         }
         finally
         {
+            listener.Dispose();
             File.Delete(socket);
         }
     }
@@ -164,11 +160,24 @@ public sealed class DisplayProbeTests : IDisposable
         await down;
     }
 
-    private static int FreeDisplayNumber()
+    /// <summary>A socket where X clients look for a display of a free number. A missing socket folder is made as X servers make it, open to all.</summary>
+    private static (int Number, string Path, Socket Listener) FakeServerSocket()
     {
+        const string folder = "/tmp/.X11-unix";
+        if (!Directory.Exists(folder) && !OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            File.SetUnixFileMode(folder, (UnixFileMode)0b1_111_111_111); // drwxrwxrwt
+        }
         for (int n = 400; n < 1000; n++)
-            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"))
-                return n;
+        {
+            var path = $"{folder}/X{n}";
+            if (File.Exists(path) || File.Exists($"/tmp/.X{n}-lock"))
+                continue;
+            var listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            listener.Bind(new UnixDomainSocketEndPoint(path));
+            return (n, path, listener);
+        }
         throw new InvalidOperationException("no free display number between 400 and 999");
     }
 }
