@@ -10,7 +10,8 @@
 # $SCREEN (default 1280x720) is started (Xvfb) and stopped again. The window places and sizes itself on
 # the screen; the clicks below are given in pixels of a 1280x720 window and scaled and moved to where
 # the window is. Screenshots are of the whole screen, so they show where the window lies on it.
-# ONLY=classic or ONLY=memory-test walks one of the two tutorials.
+# ONLY=classic or ONLY=memory-test walks one of the two tutorials; ONLY=setup only takes the setup
+# screen outside the tutorial with the second slot made a bot, so its difficulty row shows.
 set -euo pipefail
 
 ROOT="$(cd "$(dirname "$0")/../.." && pwd)"
@@ -178,8 +179,20 @@ memory_test() {
   stop_app
 }
 
+setup_screen() {
+  DIR="$OUT/$1/setup"; mkdir -p "$DIR"; N=1
+  start_app "$1"
+  click 634 277; shot setup
+  click 459 360; shot difficulty-row
+  stop_app
+}
+
 for lang in "${LANGS[@]}"; do
-  [ "$ONLY" != memory-test ] && classic "$lang"
-  [ "$ONLY" != classic ] && memory_test "$lang"
+  case "$ONLY" in
+    classic) classic "$lang" ;;
+    memory-test) memory_test "$lang" ;;
+    setup) setup_screen "$lang" ;;
+    *) classic "$lang"; memory_test "$lang"; setup_screen "$lang" ;;
+  esac
 done
 echo "screenshots in $OUT"
