@@ -23,6 +23,9 @@ public sealed class AppRunner
     public const int Failed = 1;
     public const int CannotStart = 2;
 
+    /// <summary>The name of the program's own folders under the user's configuration and cache folders.</summary>
+    public const string AppName = "MemoryGame";
+
     /// <summary>Frames a headless run takes when neither the scene nor --frames ends it sooner.</summary>
     public const int DefaultHeadlessFrames = 600;
 
@@ -67,7 +70,10 @@ public sealed class AppRunner
     private int RunHeadless(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build)
     {
         var log = new Log(echoToConsole: true);
-        var services = HostServices.CreateDesktop(new DesktopServiceOptions { AssetsRoot = assets, PrefsPath = options.PrefsFile, Log = log, CheckWholePackage = true });
+        var services = HostServices.CreateDesktop(new DesktopServiceOptions
+        {
+            AssetsRoot = assets, PrefsPath = options.PrefsFile, Log = log, CheckWholePackage = true, Images = CheckImages(assets),
+        });
         if (GamePackage.Check(services) is { } refusal)
             return Fail(Failed, refusal);
         // Faults are kept, not only logged, so a headless run that had any exits with a failure.
@@ -96,7 +102,7 @@ public sealed class AppRunner
         var log = new Log(echoToConsole: true);
         // The start check's image decoding takes about as long as opening the window, and the services
         // and the game's check need no window either, so all are done while it opens.
-        var images = Task.Run(() => CheckedImages.Of(assets));
+        var images = Task.Run(() => CheckImages(assets));
         HostServices? services = null;
         string? refusal = null;
         var backend = RaylibBackend.TryOpen(new WindowSettings { MeasureFrames = options.FrameStats }, log, new FontLocator(assets),
@@ -147,6 +153,12 @@ public sealed class AppRunner
             backend.Shutdown();
         }
     }
+
+    /// <summary>
+    /// The package's images checked for the start, each decoded only when it changed since a start last
+    /// found it whole (the verdicts are kept in the user's cache folder).
+    /// </summary>
+    public static CheckedImages CheckImages(string assets) => CheckedImages.Of(assets, ImageVerdictCache.ForUser(AppName));
 
     /// <summary>
     /// The raw interface texts, so the font gets a glyph for every character they use. A file that cannot

@@ -102,7 +102,7 @@ public class LanguageManager
     {
         var path = TextsPath(language);
         var json = GameServices.LoadBuiltInText(path);
-        var texts = JsonRecords.Read<Texts>(json, TextsFile(language));
+        var texts = JsonRecords.Read(json, GameJsonContext.Default.Texts, TextsFile(language));
         var missing = MissingKeys(json);
         if (missing.Count > 0)
             GameServices.Log?.Warn($"{TextsFile(language)} lacks {missing.Count} text(s), shown blank: {string.Join(", ", missing)}.");

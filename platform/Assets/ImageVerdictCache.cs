@@ -1,0 +1,209 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Text.Json;
+
+namespace Platform.Assets;
+
+/// <summary>
+/// The start check's verdicts kept between starts, so an unchanged package is not decoded again at every
+/// start. An image counts as unchanged when its size, modification time and a checksum of all its bytes
+/// match what they were when it was found whole; anything else is decoded as before. Only whole images
+/// are kept, so a damaged one is checked, and named, at every start. The file lives in the user's cache
+/// folder; one that is missing, unreadable, damaged or written under other rules is ignored, and one that
+/// cannot be written only costs the next start its decoding.
+/// </summary>
+public sealed class ImageVerdictCache
+{
+    public const string FileName = "image-checks.json";
+
+    /// <summary>
+    /// The rules the verdicts were given under. Raise it whenever <see cref="PngCheck"/> refuses something it
+    /// accepted before, so verdicts given under the older rules are not trusted.
+    /// </summary>
+    public const int Rules = 1;
+
+    /// <summary>Far larger than the verdicts of any package; a bigger file is not this cache's and is ignored.</summary>
+    private const long MaxFileBytes = 4 << 20;
+
+    private readonly string _File;
+    private readonly ConcurrentDictionary<string, ImageVerdict> _Known = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, ImageVerdict> _Seen = new(StringComparer.Ordinal);
+    private volatile bool _Changed;
+
+    public ImageVerdictCache(string file)
+    {
+        _File = Path.GetFullPath(file);
+        foreach (var v in Read(_File))
+            _Known[v.Path] = v;
+    }
+
+    public string FilePath => _File;
+
+    /// <summary>
+    /// The cache in the user's cache folder ($XDG_CACHE_HOME, else ~/.cache), or null when there is no
+    /// absolute one to use: never the working folder.
+    /// </summary>
+    public static ImageVerdictCache? ForUser(string appName)
+    {
+        var folder = UserCacheFolder();
+        return folder == null ? null : new ImageVerdictCache(Path.Combine(folder, appName, FileName));
+    }
+
+    internal static string? UserCacheFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+            return xdg;
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        return !string.IsNullOrEmpty(home) && Path.IsPathRooted(home) ? Path.Combine(home, ".cache") : null;
+    }
+
+    /// <summary>
+    /// The size the image had when it was last found whole, if the file is still exactly that file. The
+    /// file is read once for its checksum either way; <paramref name="stamp"/> is what
+    /// <see cref="Remember"/> needs when it is decoded instead.
+    /// </summary>
+    internal bool TryGet(string fullPath, out int width, out int height, out ImageVerdict? stamp)
+    {
+        width = height = 0;
+        stamp = null;
+        try
+        {
+            stamp = Stamp(fullPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        if (!_Known.TryGetValue(fullPath, out var known) || known.Length != stamp.Length
+            || known.ModifiedTicks != stamp.ModifiedTicks || known.Checksum != stamp.Checksum
+            || known.Width <= 0 || known.Height <= 0)
+            return false;
+        _Seen[fullPath] = known;
+        (width, height) = (known.Width, known.Height);
+        return true;
+    }
+
+    /// <summary>Keeps the verdict of an image just found whole.</summary>
+    internal void Remember(ImageVerdict stamp, int width, int height)
+    {
+        stamp.Width = width;
+        stamp.Height = height;
+        _Seen[stamp.Path] = stamp;
+        _Changed = true;
+    }
+
+    /// <summary>
+    /// Writes the verdicts back when this start added any or found images gone from <paramref name="folder"/>
+    /// (entries of other folders are kept). A temporary file is moved into place, so a reader never sees half
+    /// a file; a failure is ignored, as the next start only decodes again.
+    /// </summary>
+    public void Save(string folder)
+    {
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        var kept = new Dictionary<string, ImageVerdict>(_Seen, StringComparer.Ordinal);
+        bool dropped = false;
+        foreach (var (path, verdict) in _Known)
+        {
+            if (kept.ContainsKey(path))
+                continue;
+            if (path.StartsWith(root, StringComparison.Ordinal))
+                dropped = true;
+            else
+                kept[path] = verdict;
+        }
+        if (!_Changed && !dropped)
+            return;
+        string? temp = null;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_File)!);
+            var data = new ImageVerdicts { Rules = Rules, Files = kept.Values.OrderBy(v => v.Path, StringComparer.Ordinal).ToList() };
+            temp = _File + "." + Path.GetRandomFileName() + ".tmp";
+            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(data, PlatformJsonContext.Default.ImageVerdicts));
+            File.Move(temp, _File, overwrite: true);
+            temp = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+        }
+        finally
+        {
+            if (temp != null)
+                TryDelete(temp);
+        }
+    }
+
+    private static IEnumerable<ImageVerdict> Read(string file)
+    {
+        try
+        {
+            var info = new FileInfo(file);
+            if (!info.Exists || info.Length > MaxFileBytes)
+                return [];
+            var data = JsonSerializer.Deserialize(File.ReadAllBytes(file), PlatformJsonContext.Default.ImageVerdicts);
+            if (data == null || data.Rules != Rules || data.Files == null)
+                return [];
+            return data.Files.Where(v => v != null && !string.IsNullOrEmpty(v.Path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        {
+            return [];
+        }
+    }
+
+    private static ImageVerdict Stamp(string fullPath)
+    {
+        using var f = new FileStream(fullPath, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        var modified = File.GetLastWriteTimeUtc(fullPath).Ticks;
+        return new ImageVerdict { Path = fullPath, Length = f.Length, ModifiedTicks = modified, Checksum = Checksum(f) };
+    }
+
+    /// <summary>
+    /// A 64-bit checksum of every byte, eight at a time: far cheaper than inflating the image, and any
+    /// edit that keeps the size and the time still changes it with near certainty.
+    /// </summary>
+    internal static ulong Checksum(Stream input)
+    {
+        const ulong P1 = 0x9E3779B185EBCA87UL, P2 = 0xC2B2AE3D27D4EB4FUL;
+        var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
+        try
+        {
+            ulong h = P1;
+            long total = 0;
+            int n;
+            while ((n = input.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false)) > 0)
+            {
+                total += n;
+                int words = n / 8;
+                for (int i = 0; i < words; i++)
+                    h = BitOperations.RotateLeft(h ^ (BinaryPrimitives.ReadUInt64LittleEndian(buffer.AsSpan(i * 8)) * P2), 31) * P1;
+                for (int i = words * 8; i < n; i++)
+                    h = BitOperations.RotateLeft(h ^ (buffer[i] * P2), 31) * P1;
+                if (n < buffer.Length)
+                    break;
+            }
+            h ^= (ulong)total;
+            h ^= h >> 33;
+            h *= P2;
+            return h ^ (h >> 29);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+}
