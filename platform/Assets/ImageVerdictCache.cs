@@ -51,12 +51,15 @@ public sealed class ImageVerdictCache
         return folder == null ? null : new ImageVerdictCache(Path.Combine(folder, appName, FileName));
     }
 
-    internal static string? UserCacheFolder()
+    private static string? UserCacheFolder() => CacheFolder(
+        Environment.GetEnvironmentVariable("XDG_CACHE_HOME"),
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
+
+    /// <summary>The cache folder the XDG rule gives: $XDG_CACHE_HOME where it is absolute, else ~/.cache, else none.</summary>
+    internal static string? CacheFolder(string? xdgCacheHome, string? home)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
-            return xdg;
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (!string.IsNullOrEmpty(xdgCacheHome) && Path.IsPathRooted(xdgCacheHome))
+            return xdgCacheHome;
         return !string.IsNullOrEmpty(home) && Path.IsPathRooted(home) ? Path.Combine(home, ".cache") : null;
     }
 
