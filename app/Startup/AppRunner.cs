@@ -56,6 +56,8 @@ public sealed class AppRunner
         var assets = AssetFolder.Find();
         if (assets == null)
             return Fail(Failed, "no assets folder with catalog.json found beside the program or above the working folder");
+        if (options.WriteImageVerdicts)
+            return WriteImageVerdicts(assets);
 
         try
         {
@@ -155,10 +157,28 @@ public sealed class AppRunner
     }
 
     /// <summary>
-    /// The package's images checked for the start, each decoded only when it changed since a start last
-    /// found it whole (the verdicts are kept in the user's cache folder).
+    /// The package's images checked for the start, each decoded only when neither the package's own
+    /// verdicts (written when it was published) nor the user's cache vouch for exactly that file.
     /// </summary>
-    public static CheckedImages CheckImages(string assets) => CheckedImages.Of(assets, ImageVerdictCache.ForUser(AppName));
+    public static CheckedImages CheckImages(string assets) =>
+        CheckedImages.Of(assets, ImageVerdictCache.ForUser(AppName), PackageImageVerdicts.Of(assets));
+
+    /// <summary>The package's own image verdicts written into it; a damaged image is named and gets none.</summary>
+    private int WriteImageVerdicts(string assets)
+    {
+        try
+        {
+            var problems = PackageImageVerdicts.Write(assets);
+            foreach (var p in problems)
+                _Error.WriteLine("warning: " + p);
+            _Out.WriteLine($"image verdicts: {PackageImageVerdicts.Of(assets).Count} whole images in {Path.Combine(assets, PackageImageVerdicts.FileName)}");
+            return Ok;
+        }
+        catch (IOException e)
+        {
+            return Fail(Failed, e.Message);
+        }
+    }
 
     /// <summary>
     /// The raw interface texts, so the font gets a glyph for every character they use. A file that cannot

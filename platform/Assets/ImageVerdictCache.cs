@@ -1,7 +1,4 @@
-using System.Buffers;
-using System.Buffers.Binary;
 using System.Collections.Concurrent;
-using System.Numerics;
 using System.Text.Json;
 
 namespace Platform.Assets;
@@ -63,30 +60,14 @@ public sealed class ImageVerdictCache
         return !string.IsNullOrEmpty(home) && Path.IsPathRooted(home) ? Path.Combine(home, ".cache") : null;
     }
 
-    /// <summary>
-    /// The size the image had when it was last found whole, if the file is still exactly that file. The
-    /// file is read once for its checksum either way; <paramref name="stamp"/> is what
-    /// <see cref="Remember"/> needs when it is decoded instead.
-    /// </summary>
-    internal bool TryGet(string fullPath, out int width, out int height, out ImageVerdict? stamp)
+    /// <summary>The verdict on the image when it was last found whole, if the file is still exactly that file.</summary>
+    internal ImageVerdict? Find(ImageVerdict stamp)
     {
-        width = height = 0;
-        stamp = null;
-        try
-        {
-            stamp = Stamp(fullPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-        if (!_Known.TryGetValue(fullPath, out var known) || known.Length != stamp.Length
-            || known.ModifiedTicks != stamp.ModifiedTicks || known.Checksum != stamp.Checksum
-            || known.Width <= 0 || known.Height <= 0)
-            return false;
-        _Seen[fullPath] = known;
-        (width, height) = (known.Width, known.Height);
-        return true;
+        if (!_Known.TryGetValue(stamp.Path, out var known) || known.Length != stamp.Length
+            || known.ModifiedTicks != stamp.ModifiedTicks || known.Checksum != stamp.Checksum || !known.IsWhole)
+            return null;
+        _Seen[stamp.Path] = known;
+        return known;
     }
 
     /// <summary>Keeps the verdict of an image just found whole.</summary>
@@ -117,29 +98,11 @@ public sealed class ImageVerdictCache
             else
                 kept[path] = verdict;
         }
-        if (!_Changed && !dropped)
-            return;
-        string? temp = null;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(_File)!);
-            var data = new ImageVerdicts { Rules = Rules, Files = kept.Values.OrderBy(v => v.Path, StringComparer.Ordinal).ToList() };
-            temp = _File + "." + Path.GetRandomFileName() + ".tmp";
-            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(data, PlatformJsonContext.Default.ImageVerdicts));
-            File.Move(temp, _File, overwrite: true);
-            temp = null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-        }
-        finally
-        {
-            if (temp != null)
-                TryDelete(temp);
-        }
+        if (_Changed || dropped)
+            Write(_File, kept.Values);
     }
 
-    private static IEnumerable<ImageVerdict> Read(string file)
+    internal static IEnumerable<ImageVerdict> Read(string file)
     {
         try
         {
@@ -157,45 +120,28 @@ public sealed class ImageVerdictCache
         }
     }
 
-    private static ImageVerdict Stamp(string fullPath)
+    /// <summary>The verdicts in a file, written whole through a temporary file; false when it could not be written.</summary>
+    internal static bool Write(string file, IEnumerable<ImageVerdict> verdicts)
     {
-        using var f = new FileStream(fullPath, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-        var modified = File.GetLastWriteTimeUtc(fullPath).Ticks;
-        return new ImageVerdict { Path = fullPath, Length = f.Length, ModifiedTicks = modified, Checksum = Checksum(f) };
-    }
-
-    /// <summary>
-    /// A 64-bit checksum of every byte, eight at a time: far cheaper than inflating the image, and any
-    /// edit that keeps the size and the time still changes it with near certainty.
-    /// </summary>
-    internal static ulong Checksum(Stream input)
-    {
-        const ulong P1 = 0x9E3779B185EBCA87UL, P2 = 0xC2B2AE3D27D4EB4FUL;
-        var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
+        string? temp = null;
         try
         {
-            ulong h = P1;
-            long total = 0;
-            int n;
-            while ((n = input.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false)) > 0)
-            {
-                total += n;
-                int words = n / 8;
-                for (int i = 0; i < words; i++)
-                    h = BitOperations.RotateLeft(h ^ (BinaryPrimitives.ReadUInt64LittleEndian(buffer.AsSpan(i * 8)) * P2), 31) * P1;
-                for (int i = words * 8; i < n; i++)
-                    h = BitOperations.RotateLeft(h ^ (buffer[i] * P2), 31) * P1;
-                if (n < buffer.Length)
-                    break;
-            }
-            h ^= (ulong)total;
-            h ^= h >> 33;
-            h *= P2;
-            return h ^ (h >> 29);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            var data = new ImageVerdicts { Rules = Rules, Files = verdicts.OrderBy(v => v.Path, StringComparer.Ordinal).ToList() };
+            temp = file + "." + Path.GetRandomFileName() + ".tmp";
+            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(data, PlatformJsonContext.Default.ImageVerdicts));
+            File.Move(temp, file, overwrite: true);
+            temp = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return false;
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            if (temp != null)
+                TryDelete(temp);
         }
     }
 

@@ -5,10 +5,10 @@ namespace StartBench;
 /// <summary>The bench's few options.</summary>
 public sealed class BenchOptions
 {
-    public const string Usage = "usage: startbench [--starts N (11 or more)] [--aot-bare] [--keep DIR] [--repo DIR]";
+    public const string Usage = "usage: startbench [--starts N (11 or more)] [--more-anchors] [--keep DIR] [--repo DIR]";
 
     public int Starts { get; private set; } = 11;
-    public bool AotBare { get; private set; }
+    public bool MoreAnchors { get; private set; }
     public string? Keep { get; private set; }
     public string Repository { get; private set; } = FindRepository();
 
@@ -28,8 +28,8 @@ public sealed class BenchOptions
                             throw new ArgumentException("--starts takes a positive count");
                         o.Starts = n;
                         break;
-                    case "--aot-bare":
-                        o.AotBare = true;
+                    case "--more-anchors":
+                        o.MoreAnchors = true;
                         break;
                     case "--keep":
                         o.Keep = Path.GetFullPath(Next());

@@ -8,9 +8,10 @@ public static class Builds
     public const string Game = "game";
     public const string BareRaylibCs = "bare Raylib-cs";
     public const string BareC = "bare C";
+    public const string BareRaylibCsReadyToRun = "bare Raylib-cs, R2R";
     public const string BareRaylibCsNative = "bare Raylib-cs, native";
 
-    public static IReadOnlyList<Measured>? All(string repo, string work, bool aotBare, TextWriter log)
+    public static IReadOnlyList<Measured>? All(string repo, string work, bool moreAnchors, TextWriter log)
     {
         var game = Path.Combine(work, "game");
         var bare = Path.Combine(work, "bare");
@@ -23,11 +24,12 @@ public static class Builds
         list.Add(new Measured(Game, "dotnet publish app -c Release -r linux-x64 -o DIR (the README's line; native)",
             Path.Combine(game, "MemoryGame.App"), ["--frames", "2"]));
 
-        var publishBare = new[] { "publish", Path.Combine(repo, "tools", "barewindow"), "-c", "Release", "-r", "linux-x64",
-            "--self-contained", "false", "-p:PublishReadyToRun=true", "-o", bare };
+        // The anchor is published with the README's line, as the game was when its start was first measured:
+        // a framework-dependent build that the JIT compiles as it starts.
+        var publishBare = new[] { "publish", Path.Combine(repo, "tools", "barewindow"), "-c", "Release", "-r", "linux-x64", "-o", bare };
         if (!Run(log, "dotnet", publishBare))
             return null;
-        list.Add(new Measured(BareRaylibCs, "dotnet publish tools/barewindow -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true",
+        list.Add(new Measured(BareRaylibCs, "dotnet publish tools/barewindow -c Release -r linux-x64 -o DIR (framework-dependent, JIT)",
             Path.Combine(bare, "BareWindow"), []));
 
         // The library names itself libraylib.so.550; a link of that name beside it lets the loader find it.
@@ -42,8 +44,14 @@ public static class Builds
             return null;
         list.Add(new Measured(BareC, "cc -O2 tools/barewindow-c/barewindow.c -l:libraylib.so (the game's copy)", exe, []));
 
-        if (aotBare)
+        if (moreAnchors)
         {
+            var r2r = Path.Combine(work, "bare-r2r");
+            var publishR2r = new[] { "publish", Path.Combine(repo, "tools", "barewindow"), "-c", "Release", "-r", "linux-x64", "-p:PublishReadyToRun=true", "-o", r2r };
+            if (!Run(log, "dotnet", publishR2r))
+                return null;
+            list.Add(new Measured(BareRaylibCsReadyToRun, "dotnet publish tools/barewindow -c Release -r linux-x64 -p:PublishReadyToRun=true (framework-dependent)",
+                Path.Combine(r2r, "BareWindow"), []));
             var native = Path.Combine(work, "bare-native");
             var publishNative = new[] { "publish", Path.Combine(repo, "tools", "barewindow"), "-c", "Release", "-r", "linux-x64", "-p:PublishAot=true", "-o", native };
             if (!Run(log, "dotnet", publishNative))

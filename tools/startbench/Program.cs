@@ -1,15 +1,14 @@
 // The start as a player sees it, beside the bare windows it is held to, in one run, alternating.
 // It builds everything it measures itself, into a fresh folder:
 //   the game       with the README's line: dotnet publish app -c Release -r linux-x64 -o DIR (native, no .NET);
-//   bare Raylib-cs tools/barewindow published as the game was before it was native: framework-dependent,
-//                  ReadyToRun (dotnet publish -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true);
+//   bare Raylib-cs tools/barewindow published with the same line (framework-dependent; the JIT compiles it);
 //   bare C         tools/barewindow-c/barewindow.c, built with cc against the libraylib.so in the game's folder.
-// --aot-bare adds tools/barewindow compiled natively like the game, as one more row.
+// --more-anchors adds tools/barewindow published ReadyToRun and compiled natively like the game, as two more rows.
 // Every start is a player's first: a fresh HOME (so fresh preferences and an empty cache) and no XDG folders.
 // The game runs with --frames 2 (to its second frame, the whole menu); the bare windows draw one frame.
 // Wall time is from the start of the process to its exit; CPU is the process's user and system time.
 // Needs a 1280x720 display (DISPLAY) and cc. Run by hand from the repository:
-//   dotnet run -c Release --project tools/startbench -- [--starts N] [--aot-bare] [--keep DIR]
+//   dotnet run -c Release --project tools/startbench -- [--starts N] [--more-anchors] [--keep DIR]
 using StartBench;
 
 var options = BenchOptions.Parse(args, out var error);
@@ -27,7 +26,7 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 
 var work = options.Keep ?? Directory.CreateTempSubdirectory("startbench-").FullName;
 Directory.CreateDirectory(work);
-var programs = Builds.All(options.Repository, work, options.AotBare, Console.Out);
+var programs = Builds.All(options.Repository, work, options.MoreAnchors, Console.Out);
 if (programs == null)
     return 1;
 

@@ -153,4 +153,41 @@ public sealed class ImageVerdictCacheTests : IDisposable
     {
         Assert.Equal(expected, ImageVerdictCache.CacheFolder(xdg, home));
     }
+
+    [Fact]
+    public void The_packages_own_verdicts_hold_in_a_copy_of_the_folder_for_the_same_bytes_only()
+    {
+        Assert.Equal(["ui/torn.png"], PackageImageVerdicts.Write(_Package.Path).Select(p => p.Split(' ')[0]));
+        var file = _Package.File(PackageImageVerdicts.FileName);
+        File.WriteAllText(file, File.ReadAllText(file).Replace("\"Width\":128", "\"Width\":7"));
+        // A copy, as a player makes one: new times, the same bytes.
+        using var copy = new TempFolder();
+        foreach (var f in Directory.EnumerateFiles(_Package.Path, "*", SearchOption.AllDirectories))
+            copy.WriteBytes(Path.GetRelativePath(_Package.Path, f), File.ReadAllBytes(f));
+        var edited = (byte[])_Whole.Clone();
+        edited[edited.Length / 2] ^= 0x5A;
+        copy.WriteBytes("ui/edited.png", edited);
+
+        var images = CheckedImages.Of(copy.Path, cache: null, PackageImageVerdicts.Of(copy.Path));
+
+        Assert.Equal(7, images.Get(copy.File("ui/panel.png"), "ui/panel.png").Width);
+        Assert.NotNull(images.Get(copy.File("ui/torn.png"), "ui/torn.png").Error);
+        Assert.NotNull(images.Get(copy.File("ui/edited.png"), "ui/edited.png").Error);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"Rules\": 1, \"Files\": [{\"Path\": \"ui/panel.png\", \"Length\": \"long\"}]}")]
+    [InlineData("[1, 2]")]
+    public void A_damaged_package_verdict_file_vouches_for_nothing(string text)
+    {
+        _Package.Write(PackageImageVerdicts.FileName, text);
+
+        var package = PackageImageVerdicts.Of(_Package.Path);
+        var images = CheckedImages.Of(_Package.Path, cache: null, package);
+
+        Assert.Equal(0, package.Count);
+        Assert.Equal(128, images.Get(_Package.File("ui/panel.png"), "ui/panel.png").Width);
+        Assert.NotNull(images.Get(_Package.File("ui/torn.png"), "ui/torn.png").Error);
+    }
 }
