@@ -18,19 +18,11 @@ public static class Builds
         var c = Path.Combine(work, "bare-c");
         var list = new List<Measured>();
 
-        var publishGame = new[] { "publish", Path.Combine(repo, "app"), "-c", "Release", "-r", "linux-x64", "-o", game };
-        if (!Run(log, "dotnet", publishGame))
+        // The game with the README's line; the anchor with the same line, as the game was published when its
+        // start was first measured: a framework-dependent build that the JIT compiles as it starts.
+        if (Published(log, list, Game, repo, "app", game, "MemoryGame.App", "(the README's line; native)", [], ["--frames", "2"]) == null
+            || Published(log, list, BareRaylibCs, repo, "tools/barewindow", bare, "BareWindow", "(framework-dependent, JIT)", [], []) == null)
             return null;
-        list.Add(new Measured(Game, "dotnet publish app -c Release -r linux-x64 -o DIR (the README's line; native)",
-            Path.Combine(game, "MemoryGame.App"), ["--frames", "2"]));
-
-        // The anchor is published with the README's line, as the game was when its start was first measured:
-        // a framework-dependent build that the JIT compiles as it starts.
-        var publishBare = new[] { "publish", Path.Combine(repo, "tools", "barewindow"), "-c", "Release", "-r", "linux-x64", "-o", bare };
-        if (!Run(log, "dotnet", publishBare))
-            return null;
-        list.Add(new Measured(BareRaylibCs, "dotnet publish tools/barewindow -c Release -r linux-x64 -o DIR (framework-dependent, JIT)",
-            Path.Combine(bare, "BareWindow"), []));
 
         // The library names itself libraylib.so.550; a link of that name beside it lets the loader find it.
         Directory.CreateDirectory(c);
@@ -44,22 +36,26 @@ public static class Builds
             return null;
         list.Add(new Measured(BareC, "cc -O2 tools/barewindow-c/barewindow.c -l:libraylib.so (the game's copy)", exe, []));
 
-        if (moreAnchors)
-        {
-            var r2r = Path.Combine(work, "bare-r2r");
-            var publishR2r = new[] { "publish", Path.Combine(repo, "tools", "barewindow"), "-c", "Release", "-r", "linux-x64", "-p:PublishReadyToRun=true", "-o", r2r };
-            if (!Run(log, "dotnet", publishR2r))
-                return null;
-            list.Add(new Measured(BareRaylibCsReadyToRun, "dotnet publish tools/barewindow -c Release -r linux-x64 -p:PublishReadyToRun=true (framework-dependent)",
-                Path.Combine(r2r, "BareWindow"), []));
-            var native = Path.Combine(work, "bare-native");
-            var publishNative = new[] { "publish", Path.Combine(repo, "tools", "barewindow"), "-c", "Release", "-r", "linux-x64", "-p:PublishAot=true", "-o", native };
-            if (!Run(log, "dotnet", publishNative))
-                return null;
-            list.Add(new Measured(BareRaylibCsNative, "dotnet publish tools/barewindow -c Release -r linux-x64 -p:PublishAot=true",
-                Path.Combine(native, "BareWindow"), []));
-        }
+        if (moreAnchors
+            && (Published(log, list, BareRaylibCsReadyToRun, repo, "tools/barewindow", Path.Combine(work, "bare-r2r"), "BareWindow",
+                    "(framework-dependent)", ["-p:PublishReadyToRun=true"], []) == null
+                || Published(log, list, BareRaylibCsNative, repo, "tools/barewindow", Path.Combine(work, "bare-native"), "BareWindow",
+                    "(native)", ["-p:PublishAot=true"], []) == null))
+            return null;
         return list;
+    }
+
+    /// <summary>A project published for linux-x64 into <paramref name="output"/> and added as a row; null when the publish failed.</summary>
+    private static Measured? Published(TextWriter log, List<Measured> list, string name, string repo, string project, string output,
+        string executable, string note, string[] extra, string[] arguments)
+    {
+        string[] args = ["publish", Path.Combine(repo, project), "-c", "Release", "-r", "linux-x64", .. extra, "-o", output];
+        if (!Run(log, "dotnet", args))
+            return null;
+        var built = $"dotnet publish {project} -c Release -r linux-x64 {string.Join(' ', extra)} -o DIR {note}".Replace("  ", " ");
+        var row = new Measured(name, built, Path.Combine(output, executable), arguments);
+        list.Add(row);
+        return row;
     }
 
     private static bool Run(TextWriter log, string program, string[] args)
