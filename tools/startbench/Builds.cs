@@ -8,6 +8,7 @@ public static class Builds
     public const string Game = "game";
     public const string BareRaylibCs = "bare Raylib-cs";
     public const string BareC = "bare C";
+    public const string GameUnchecked = "game, no image verdicts";
     public const string BareRaylibCsReadyToRun = "bare Raylib-cs, R2R";
     public const string BareRaylibCsNative = "bare Raylib-cs, native";
 
@@ -36,6 +37,15 @@ public static class Builds
             return null;
         list.Add(new Measured(BareC, "cc -O2 tools/barewindow-c/barewindow.c -l:libraylib.so (the game's copy)", exe, []));
 
+        if (moreAnchors)
+        {
+            // The same folder without the verdicts publishing wrote into it: every start decodes the whole package.
+            var withoutVerdicts = Path.Combine(work, "game-unchecked");
+            CopyFolder(game, withoutVerdicts);
+            File.Delete(Path.Combine(withoutVerdicts, "assets", "image-verdicts.json"));
+            list.Add(new Measured(GameUnchecked, "the game's folder copied, assets/image-verdicts.json deleted",
+                Path.Combine(withoutVerdicts, "MemoryGame.App"), ["--frames", "2"]));
+        }
         if (moreAnchors
             && (Published(log, list, BareRaylibCsReadyToRun, repo, "tools/barewindow", Path.Combine(work, "bare-r2r"), "BareWindow",
                     "(framework-dependent)", ["-p:PublishReadyToRun=true"], []) == null
@@ -56,6 +66,16 @@ public static class Builds
         var row = new Measured(name, built, Path.Combine(output, executable), arguments);
         list.Add(row);
         return row;
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        Directory.CreateDirectory(to);
+        // File.Copy keeps the executable's mode.
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)), overwrite: true);
     }
 
     private static bool Run(TextWriter log, string program, string[] args)

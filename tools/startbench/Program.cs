@@ -3,7 +3,8 @@
 //   the game       with the README's line: dotnet publish app -c Release -r linux-x64 -o DIR (native, no .NET);
 //   bare Raylib-cs tools/barewindow published with the same line (framework-dependent; the JIT compiles it);
 //   bare C         tools/barewindow-c/barewindow.c, built with cc against the libraylib.so in the game's folder.
-// --more-anchors adds tools/barewindow published ReadyToRun and compiled natively like the game, as two more rows.
+// --more-anchors adds rows: the game's folder without the image verdicts publishing wrote into it (every
+// start then decodes the whole package), and tools/barewindow published ReadyToRun and compiled natively.
 // Every start is a player's first: a fresh HOME (so fresh preferences and an empty cache) and no XDG folders.
 // The game runs with --frames 2 (to its second frame, the whole menu); the bare windows draw one frame.
 // Wall time is from the start of the process to its exit; CPU is the process's user and system time.

@@ -22,7 +22,7 @@ public static class Report
                 p.Name, wall[p.Name], walls[0], walls[^1], cpu[p.Name], p.BuiltAs));
         }
         var game = Builds.Game;
-        foreach (var anchor in programs.Where(p => p.Name != game))
+        foreach (var anchor in programs.Where(p => p.Name is not (Builds.Game or Builds.GameUnchecked)))
             o.WriteLine(string.Format(ci, "game / {0}: start {1:F2}x, CPU {2:F2}x", anchor.Name, wall[game] / wall[anchor.Name], cpu[game] / cpu[anchor.Name]));
     }
 }
