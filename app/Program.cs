@@ -6,7 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        JitProfile.Start("MemoryGame");
+        JitProfile.Start(AppRunner.AppName);
         return new AppRunner(Console.Out, Console.Error).Run(args);
     }
 }

@@ -25,4 +25,7 @@ public sealed record AppOptions
 
     /// <summary>Test tool: print the measured frame rate and frame times at quit.</summary>
     public bool FrameStats { get; init; }
+
+    /// <summary>Build tool: check the package's images and keep the verdicts in it, then exit (publishing does this).</summary>
+    public bool WriteImageVerdicts { get; init; }
 }

@@ -15,7 +15,9 @@ public static class AppOptionsParser
         "Test tools:\n" +
         "  --frames N          quit after N frames\n" +
         "  --screenshot FILE   save the last frame as a PNG file before quitting\n" +
-        "  --frame-stats       print the frame rate and frame times at quit";
+        "  --frame-stats       print the frame rate and frame times at quit\n" +
+        "Build tools:\n" +
+        "  --write-image-verdicts  check the package's images and keep the verdicts in it (publishing does this)";
 
     /// <summary>The options, or null with <paramref name="error"/> set when the line cannot be read.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -39,6 +41,9 @@ public static class AppOptionsParser
                     break;
                 case "--frame-stats":
                     options = options with { FrameStats = true };
+                    break;
+                case "--write-image-verdicts":
+                    options = options with { WriteImageVerdicts = true };
                     break;
                 case "--scene":
                 case "--prefs":

@@ -37,7 +37,7 @@ public static class FieldBenchScene
             SoftwareCursor.Install(Scene);
             Services.Catalog.LoadOne<TextBlob>("GroupList").Completed += list =>
             {
-                if (list.Result is not { } text || JsonRecords.Read<GroupListRecord>(text).Data is not { Count: > 0 } groups)
+                if (list.Result is not { } text || JsonRecords.Read(text, AppJsonContext.Default.GroupListRecord).Data is not { Count: > 0 } groups)
                     return;
                 Services.Catalog.LoadOne<Atlas>(groups[0].Path).Completed += a =>
                 {

@@ -38,7 +38,7 @@ public sealed class ShowcaseDirector : SceneComponent
         {
             if (r.Result is { } text)
             {
-                _Groups = JsonRecords.Read<GroupListRecord>(text).Data;
+                _Groups = JsonRecords.Read(text, AppJsonContext.Default.GroupListRecord).Data;
                 foreach (var g in _Groups)
                 {
                     _Waiting++;
@@ -123,7 +123,7 @@ public sealed class ShowcaseDirector : SceneComponent
             string line;
             try
             {
-                var texts = JsonRecords.Read<Dictionary<string, string>>(Services.BuiltIns.LoadText($"Texts/{lang}/texts"));
+                var texts = JsonRecords.Read(Services.BuiltIns.LoadText($"Texts/{lang}/texts"), AppJsonContext.Default.DictionaryStringString);
                 line = lang + ": " + string.Join(" · ", s_TextKeys.Select(k => texts.GetValueOrDefault(k, k)));
             }
             catch (Exception e) when (e is FileNotFoundException or InvalidDataException)

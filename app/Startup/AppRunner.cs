@@ -23,6 +23,9 @@ public sealed class AppRunner
     public const int Failed = 1;
     public const int CannotStart = 2;
 
+    /// <summary>The name of the program's own folders under the user's configuration and cache folders.</summary>
+    public const string AppName = "MemoryGame";
+
     /// <summary>Frames a headless run takes when neither the scene nor --frames ends it sooner.</summary>
     public const int DefaultHeadlessFrames = 600;
 
@@ -55,6 +58,8 @@ public sealed class AppRunner
         var assets = AssetFolder.Find();
         if (assets == null)
             return Fail(Failed, "no assets folder with catalog.json found beside the program or above the working folder");
+        if (options.WriteImageVerdicts)
+            return WriteImageVerdicts(assets);
 
         // Registered before the window opens, so a request to end that comes meanwhile is kept for the first frame.
         using var signals = new QuitSignals();
@@ -71,7 +76,10 @@ public sealed class AppRunner
     private int RunHeadless(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build, QuitSignals signals)
     {
         var log = new Log(echoToConsole: true);
-        var services = HostServices.CreateDesktop(new DesktopServiceOptions { AssetsRoot = assets, PrefsPath = options.PrefsFile, Log = log, CheckWholePackage = true });
+        var services = HostServices.CreateDesktop(new DesktopServiceOptions
+        {
+            AssetsRoot = assets, PrefsPath = options.PrefsFile, Log = log, CheckWholePackage = true, Images = CheckImages(assets),
+        });
         if (GamePackage.Check(services, out var texts) is { } refusal)
             return Fail(Failed, refusal);
         GamePackage.Preload(services, texts);
@@ -103,7 +111,7 @@ public sealed class AppRunner
         var log = new Log(echoToConsole: true);
         // The start check's image decoding takes about as long as opening the window, and the services
         // and the game's check need no window either, so all are done while it opens.
-        var images = Task.Run(() => CheckedImages.Of(assets));
+        var images = Task.Run(() => CheckImages(assets));
         HostServices? services = null;
         string? refusal = null;
         LanguageTexts? texts = null;
@@ -166,6 +174,30 @@ public sealed class AppRunner
         finally
         {
             backend.Shutdown();
+        }
+    }
+
+    /// <summary>
+    /// The package's images checked for the start, each decoded only when neither the package's own
+    /// verdicts (written when it was published) nor the user's cache vouch for exactly that file.
+    /// </summary>
+    public static CheckedImages CheckImages(string assets) =>
+        CheckedImages.Of(assets, ImageVerdictCache.ForUser(AppName), PackageImageVerdicts.Of(assets));
+
+    /// <summary>The package's own image verdicts written into it; a damaged image is named and gets none.</summary>
+    private int WriteImageVerdicts(string assets)
+    {
+        try
+        {
+            var problems = PackageImageVerdicts.Write(assets);
+            foreach (var p in problems)
+                _Error.WriteLine("warning: " + p);
+            _Out.WriteLine($"image verdicts: {PackageImageVerdicts.Of(assets).Count} whole images in {Path.Combine(assets, PackageImageVerdicts.FileName)}");
+            return Ok;
+        }
+        catch (IOException e)
+        {
+            return Fail(Failed, e.Message);
         }
     }
 

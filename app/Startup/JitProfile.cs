@@ -1,11 +1,13 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 
 namespace App.Startup;
 
 /// <summary>
 /// Lets the runtime remember which methods a start compiles and compile them on other cores at the
 /// next start, while the main thread opens the window. The profile lives in the user's cache folder;
-/// where that cannot be written, the start simply compiles as it goes.
+/// where that cannot be written, the start simply compiles as it goes. The published build is native
+/// code with nothing left to compile, so there it keeps no profile at all.
 /// </summary>
 public static class JitProfile
 {
@@ -13,6 +15,8 @@ public static class JitProfile
 
     public static void Start(string appName)
     {
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+            return;
         try
         {
             var data = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);

@@ -38,7 +38,7 @@ public static class AutosizeTableScenes
         return driver;
     }
 
-    private static void Bind(DevUi ui, SceneObject o, object table, bool? growUp)
+    private static void Bind(DevUi ui, SceneObject o, SceneComponent table, bool? growUp)
     {
         SceneBinder.Set(table, "_backView", ui.Back(o, TableSize));
         SceneBinder.Set(table, "_containerView", ui.Container(o, TableSize));

@@ -17,7 +17,7 @@ public sealed class DevSettings
     {
         try
         {
-            return builtIns.LoadRecord<DevSettings>("settings");
+            return builtIns.LoadRecord("settings", DevScenesJsonContext.Default.DevSettings);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
         {

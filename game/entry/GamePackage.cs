@@ -69,7 +69,7 @@ public static class GamePackage
 
         try
         {
-            _ = JsonRecords.Read<Info>(services.BuiltIns.LoadText(Main.InfoAssetPath).Text, InfoFile);
+            _ = JsonRecords.Read(services.BuiltIns.LoadText(Main.InfoAssetPath).Text, GameJsonContext.Default.Info, InfoFile);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -149,7 +149,7 @@ public static class GamePackage
         Themes themes;
         try
         {
-            themes = JsonRecords.Read<Themes>(text.Text, entry.File);
+            themes = JsonRecords.Read(text.Text, GameJsonContext.Default.Themes, entry.File);
         }
         catch (InvalidDataException e)
         {

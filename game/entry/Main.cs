@@ -155,7 +155,7 @@ public class Main : SceneComponent
     {
         try
         {
-            _ = JsonRecords.Read<Info>(Services.BuiltIns.LoadText(InfoAssetPath));
+            _ = JsonRecords.Read(Services.BuiltIns.LoadText(InfoAssetPath), GameJsonContext.Default.Info);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {

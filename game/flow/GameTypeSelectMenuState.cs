@@ -66,7 +66,7 @@ public class GameTypeSelectMenuState : State
         try
         {
             // Groups that cannot be dealt from stay out of the menu; the start check has said which and why.
-            _themes.Add(GamePackage.PlayableGroups(JsonRecords.Read<Themes>(request.Result), catalog));
+            _themes.Add(GamePackage.PlayableGroups(JsonRecords.Read(request.Result, GameJsonContext.Default.Themes), catalog));
         }
         catch (InvalidDataException e)
         {

@@ -28,7 +28,7 @@ public sealed class SceneKit
 
     public Scene Scene { get; }
 
-    public static void Set(object target, string field, object? value) => SceneBinder.Set(target, field, value);
+    public static void Set(SceneComponent target, string field, object? value) => SceneBinder.Set(target, field, value);
 
     /// <summary>A built-in picture of the interface by its name under "ui/" (the built-ins keep what they read).</summary>
     public Sprite Sprite(string name) => Scene.Services.BuiltIns.LoadSprite("ui/" + name);

@@ -17,7 +17,7 @@ public sealed class SceneSettings
     {
         try
         {
-            return builtIns.LoadRecord<SceneSettings>("settings");
+            return builtIns.LoadRecord("settings", GameJsonContext.Default.SceneSettings);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
         {

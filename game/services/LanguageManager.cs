@@ -111,7 +111,7 @@ public class LanguageManager
     {
         var path = TextsPath(language);
         var json = (builtIns ?? throw new InvalidOperationException("The built-in resources are not set up.")).LoadText(path).Text;
-        var texts = JsonRecords.Read<Texts>(json, TextsFile(language));
+        var texts = JsonRecords.Read(json, GameJsonContext.Default.Texts, TextsFile(language));
         var missing = MissingKeys(json);
         if (missing.Count > 0)
             log?.Warn($"{TextsFile(language)} lacks {missing.Count} text(s), shown blank: {string.Join(", ", missing)}.");

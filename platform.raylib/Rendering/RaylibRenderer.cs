@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Assets;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.Ui;
@@ -14,24 +15,29 @@ public sealed class RaylibRenderer
 {
     private readonly RaylibTextures _Textures;
     private readonly RaylibCanvas _Canvas;
+    private readonly Func<TextureRef, bool> _IsOpaque;
 
     public RaylibRenderer(RaylibTextures textures, RaylibCanvas canvas)
     {
         _Textures = textures;
         _Canvas = canvas;
+        _IsOpaque = textures.IsKnownOpaque;
     }
 
     /// <summary>
     /// Draws the list; with <paramref name="clip"/> only that part of the target, which is first cleared
-    /// to the list's background when <paramref name="clear"/> is set.
+    /// to the list's background when <paramref name="clear"/> is set. What an opaque cover hides is not drawn.
     /// </summary>
     public void Draw(DrawList list, RectF? clip = null, bool clear = false)
     {
         _Canvas.Begin(clip);
-        if (clear)
+        var target = clip ?? new RectF(0f, 0f, GetRenderWidth(), GetRenderHeight());
+        var items = list.Items;
+        int first = CoveredItems.FirstShown(items, target, _IsOpaque);
+        if (clear && first == 0)
             ClearBackground(RaylibCanvas.ToColor(list.Background));
         var points = list.Points;
-        foreach (ref readonly var item in list.Items)
+        foreach (ref readonly var item in items[first..])
         {
             _Canvas.SetClip(item.HasClip, item.Clip);
             switch (item.Kind)

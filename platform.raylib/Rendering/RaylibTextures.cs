@@ -100,6 +100,10 @@ public sealed class RaylibTextures : IDisposable
     /// <summary>True when the texture was uploaded with mipmaps (it has been drawn smaller than its size).</summary>
     public bool IsMipmapped(TextureRef texture) => _Loaded.TryGetValue(texture.Key, out var e) && e.Mipmapped;
 
+    /// <summary>True when the picture is uploaded or decoded already and every pixel of it is opaque.</summary>
+    public bool IsKnownOpaque(TextureRef texture) =>
+        _Loaded.TryGetValue(texture.Key, out var e) ? e.Opaque : _Decoded.TryGetValue(texture.Key, out var d) && d.Opaque;
+
     public void Dispose()
     {
         if (_Disposed)

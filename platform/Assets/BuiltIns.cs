@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 namespace Platform.Assets;
 
 /// <summary>
@@ -104,10 +105,10 @@ public sealed class BuiltIns
     }
 
     /// <summary>JSON text read into a typed record (see <see cref="JsonRecords"/>).</summary>
-    public T LoadRecord<T>(string path) where T : new()
+    public T LoadRecord<T>(string path, JsonTypeInfo<T> type) where T : new()
     {
         var text = LoadText(path);
-        return JsonRecords.Read<T>(text.Text, path);
+        return JsonRecords.Read(text.Text, type, path);
     }
 
     /// <summary>Full path of a built-in file with its extension (fonts and the like), checked like every path.</summary>

@@ -6,22 +6,35 @@ namespace Platform.Assets;
 /// Image files decoded once for the start check, keyed by full path: their size, or what is wrong with
 /// them. Files are checked side by side on the thread pool by <see cref="CheckAll"/>, each read where it
 /// lies on disk, so the check keeps no copy of the package in memory; one not among them is checked
-/// when first asked for.
+/// when first asked for. An image the package's own verdicts (<see cref="PackageImageVerdicts"/>) or the
+/// user's verdict cache (<see cref="ImageVerdictCache"/>) vouch for, unchanged since, is not decoded again.
 /// </summary>
 public sealed class CheckedImages
 {
     private const int Workers = 2;
 
     private readonly ConcurrentDictionary<string, Result> _Results = new(StringComparer.Ordinal);
+    private readonly ImageVerdictCache? _Cache;
+    private readonly PackageImageVerdicts? _Package;
+
+    public CheckedImages(ImageVerdictCache? cache = null, PackageImageVerdicts? package = null)
+    {
+        _Cache = cache;
+        _Package = package;
+    }
 
     /// <summary>One checked file: its size, or what is wrong with it.</summary>
     public sealed record Result(int Width, int Height, string? Error);
 
-    /// <summary>A store with every PNG under the folder checked, in parallel.</summary>
-    public static CheckedImages Of(string folder)
+    /// <summary>
+    /// A store with every PNG under the folder checked, in parallel; with a cache, the verdicts are
+    /// taken from it where the files are unchanged and written back for the next start.
+    /// </summary>
+    public static CheckedImages Of(string folder, ImageVerdictCache? cache = null, PackageImageVerdicts? package = null)
     {
-        var images = new CheckedImages();
+        var images = new CheckedImages(cache, package);
         images.CheckAll(folder);
+        cache?.Save(folder);
         return images;
     }
 
@@ -47,17 +60,38 @@ public sealed class CheckedImages
 
     public Result Get(string fullPath, string name) => _Results.GetOrAdd(fullPath, p => Check(p, name));
 
-    private static Result Check(string path, string name)
+    /// <summary>Every file checked so far, by full path.</summary>
+    public IEnumerable<KeyValuePair<string, Result>> All => _Results.OrderBy(r => r.Key, StringComparer.Ordinal);
+
+    private Result Check(string path, string name)
     {
+        var stamp = _Cache != null || _Package != null ? TryStamp(path) : null;
+        if (stamp != null && (_Cache?.Find(stamp) ?? _Package?.Find(name, stamp)) is { } known)
+            return new Result(known.Width, known.Height, null);
         try
         {
             using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 16 * 1024, FileOptions.RandomAccess);
             var (w, h) = PngCheck.Verify(f, name);
+            if (stamp != null)
+                _Cache?.Remember(stamp, w, h);
             return new Result(w, h, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return new Result(0, 0, e is InvalidDataException ? e.Message : $"{name} cannot be read: {e.Message}");
+        }
+    }
+
+    /// <summary>The file as it is now, for the verdicts; null when it cannot be read, which the decoding then names.</summary>
+    private static ImageVerdict? TryStamp(string path)
+    {
+        try
+        {
+            return ImageVerdict.Stamp(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 }

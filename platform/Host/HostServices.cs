@@ -140,7 +140,7 @@ public sealed class HostServices
     {
         try
         {
-            var page = builtIns.LoadRecord<StoreSettings>("settings").StorePage;
+            var page = builtIns.LoadRecord("settings", PlatformJsonContext.Default.StoreSettings).StorePage;
             return string.IsNullOrWhiteSpace(page) ? null : page;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
@@ -150,7 +150,8 @@ public sealed class HostServices
         }
     }
 
-    private sealed class StoreSettings
+    /// <summary>The one value the services read from the built-in settings.</summary>
+    internal sealed class StoreSettings
     {
         public string StorePage = "";
     }

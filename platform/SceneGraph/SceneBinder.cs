@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Platform.SceneGraph;
@@ -9,7 +10,7 @@ namespace Platform.SceneGraph;
 /// </summary>
 public static class SceneBinder
 {
-    public static void Set(object target, string fieldName, object? value)
+    public static void Set(SceneComponent target, string fieldName, object? value)
     {
         ArgumentNullException.ThrowIfNull(target);
         var field = Find(target.GetType(), fieldName)
@@ -29,7 +30,7 @@ public static class SceneBinder
     }
 
     /// <summary>Reads a scene field by name (for checks and tests).</summary>
-    public static object? Get(object target, string fieldName)
+    public static object? Get(SceneComponent target, string fieldName)
     {
         var field = Find(target.GetType(), fieldName)
             ?? throw new InvalidOperationException($"{target.GetType().Name} has no scene field '{fieldName}'.");
@@ -66,7 +67,7 @@ public static class SceneBinder
             Walk(child, result);
     }
 
-    private static FieldInfo? Find(Type type, string name)
+    private static FieldInfo? Find([DynamicallyAccessedMembers(SceneCopier.CopiedMembers)] Type type, string name)
     {
         foreach (var f in SceneCopier.SceneFieldsOf(type))
         {

@@ -125,7 +125,7 @@ public sealed class SceneBuilder
     }
 
     /// <summary>Sets a scene field (checked by name and type) and hands the target back for chaining.</summary>
-    public T Set<T>(T target, string field, object? value) where T : class
+    public T Set<T>(T target, string field, object? value) where T : SceneComponent
     {
         SceneBinder.Set(target, field, value);
         return target;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Platform.Host;
 using Platform.Timing;
 
@@ -7,8 +8,10 @@ namespace Platform.SceneGraph;
 /// A part attached to a scene object. The scene calls the hooks: <see cref="OnCreated"/> and
 /// <see cref="OnStart"/> once each (at scene start every component gets the first before any gets the
 /// second, in creation order), <see cref="OnFrame"/> every frame while the object is active in the tree
-/// and the component enabled and started.
+/// and the component enabled and started. Every component type keeps its constructors and fields in the
+/// trimmed build, because copies of templates create components and copy their scene fields by type.
 /// </summary>
+[DynamicallyAccessedMembers(SceneCopier.CopiedMembers)]
 public abstract class SceneComponent
 {
     private SceneObject? _Object;

@@ -1,5 +1,5 @@
-using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Platform.SceneGraph;
@@ -7,11 +7,18 @@ namespace Platform.SceneGraph;
 /// <summary>
 /// Deep copies of template subtrees: objects with their flags and local values, components with their
 /// own part state and their scene fields. References into the subtree are remapped to the copies, also
-/// inside arrays and lists; event subscribers and runtime fields are not copied (fresh instances run their
-/// field initialisers).
+/// inside arrays; event subscribers and runtime fields are not copied (fresh instances run their field
+/// initialisers). Components are made and read by their runtime type, which the annotation on
+/// <see cref="SceneComponent"/> keeps whole in the trimmed build; a collection of parts is an array, which
+/// can be made again from its own type without generating code.
 /// </summary>
 internal static class SceneCopier
 {
+    /// <summary>What a copy needs of every component type: a constructor to make one, and the fields to copy.</summary>
+    internal const DynamicallyAccessedMemberTypes CopiedMembers =
+        DynamicallyAccessedMemberTypes.PublicParameterlessConstructor | DynamicallyAccessedMemberTypes.NonPublicConstructors
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_SceneFields = new();
 
     public static SceneObject Copy(Scene scene, SceneObject template)
@@ -76,18 +83,10 @@ internal static class SceneCopier
                 return null;
             case Array array when IsRemappable(array.GetType().GetElementType()!):
             {
-                var result = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
-                for (var i = 0; i < array.Length; i++)
-                    result.SetValue(map.RemapAny(array.GetValue(i)), i);
-                return result;
-            }
-            case IList list when value.GetType().IsGenericType
-                                 && value.GetType().GetGenericTypeDefinition() == typeof(List<>)
-                                 && IsRemappable(value.GetType().GetGenericArguments()[0]):
-            {
-                var result = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in list)
-                    result.Add(map.RemapAny(item));
+                // A clone has the array's own type, so nothing needs generating for it.
+                var result = (Array)array.Clone();
+                for (var i = 0; i < result.Length; i++)
+                    result.SetValue(map.RemapAny(result.GetValue(i)), i);
                 return result;
             }
             default:
@@ -99,17 +98,31 @@ internal static class SceneCopier
         typeof(SceneComponent).IsAssignableFrom(t) || t == typeof(SceneObject) || t == typeof(Placement)
         || t.IsInterface || t == typeof(object);
 
-    internal static FieldInfo[] SceneFieldsOf(Type type) => s_SceneFields.GetOrAdd(type, static t =>
+    internal static FieldInfo[] SceneFieldsOf([DynamicallyAccessedMembers(CopiedMembers)] Type type) =>
+        s_SceneFields.TryGetValue(type, out var known) ? known : s_SceneFields.GetOrAdd(type, FindSceneFields(type));
+
+    // The annotation sits on SceneComponent and so holds for every component type, its bases included,
+    // but the analysis follows BaseType only for public members: the fields of the bases are kept all the same.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base of a component type is a component type, annotated through SceneComponent.")]
+    private static FieldInfo[] FindSceneFields([DynamicallyAccessedMembers(CopiedMembers)] Type type)
     {
         var fields = new List<FieldInfo>();
-        for (var k = t; k != null && k != typeof(object); k = k.BaseType)
+        for (var k = type; k != null && k != typeof(object); k = k.BaseType)
         {
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (f.IsDefined(typeof(SceneFieldAttribute), inherit: true))
-                    fields.Add(f);
+                if (!f.IsDefined(typeof(SceneFieldAttribute), inherit: true))
+                    continue;
+                // A list could only be made again by generating code for its type in the trimmed build.
+                if (IsListOfParts(f.FieldType))
+                    throw new InvalidOperationException(
+                        $"Scene field {type.Name}.{f.Name} holds parts in a {f.FieldType.Name}; scene fields hold parts in arrays, which copies remap.");
+                fields.Add(f);
             }
         }
         return fields.ToArray();
-    });
+    }
+
+    private static bool IsListOfParts(Type t) =>
+        t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) && IsRemappable(t.GetGenericArguments()[0]);
 }

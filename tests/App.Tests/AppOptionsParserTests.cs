@@ -7,7 +7,7 @@ public class AppOptionsParserTests
     [Fact]
     public void Every_option_is_read()
     {
-        var o = AppOptionsParser.Parse(new[] { "--scene", "TreeViewTests", "--headless", "--prefs", "p.json", "--dev", "--frames", "30", "--screenshot", "s.png", "--frame-stats" }, out var error);
+        var o = AppOptionsParser.Parse(new[] { "--scene", "TreeViewTests", "--headless", "--prefs", "p.json", "--dev", "--frames", "30", "--screenshot", "s.png", "--frame-stats", "--write-image-verdicts" }, out var error);
         Assert.NotNull(o);
         Assert.Equal("", error);
         Assert.Equal("TreeViewTests", o.Scene);
@@ -17,6 +17,7 @@ public class AppOptionsParserTests
         Assert.Equal(30, o.Frames);
         Assert.Equal(Path.GetFullPath("s.png"), o.ScreenshotFile);
         Assert.True(o.FrameStats);
+        Assert.True(o.WriteImageVerdicts);
         Assert.False(o.Help);
     }
 

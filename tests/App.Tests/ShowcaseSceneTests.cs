@@ -24,7 +24,7 @@ public class ShowcaseSceneTests
     public void Every_group_shows_cards_face_up_and_face_down()
     {
         var (driver, director) = Start();
-        var groups = JsonRecords.Read<GroupListRecord>(File.ReadAllText(Path.Combine(AssetFolder.Require(), "text", "groups.json"))).Data;
+        var groups = JsonRecords.Read(File.ReadAllText(Path.Combine(AssetFolder.Require(), "text", "groups.json")), AppJsonContext.Default.GroupListRecord).Data;
         Assert.NotEmpty(groups);
         Assert.Equal(groups.Count * 7, director.CardCount);
         var cards = driver.Scene.Components.OfType<TurningCard>().Where(c => c.Back != null).ToList();

@@ -101,7 +101,7 @@ public sealed class GameScene
         ResourceManager = new ResourceManager("2x", "Desktop", Services);
         GameView.Init(new MainView.CommonData(ResourceManager, factories));
         GameView.Hide();
-        GameLogicEnv.Themes = System.Text.Json.JsonSerializer.Deserialize<Themes>(File.ReadAllText(Path.Combine(TestAssets.Root, "text", "groups.json")));
+        GameLogicEnv.Themes = Platform.Assets.JsonRecords.Read(File.ReadAllText(Path.Combine(TestAssets.Root, "text", "groups.json")), GameJsonContext.Default.Themes);
         GameLogicEnv.FieldSize = 28;
         // The screens other than the game's are not built: a game here starts at its preparation.
         Application = new MemoryGame.Application(mainView, ResourceManager, new AssetRef("GroupList"));

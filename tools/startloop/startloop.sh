@@ -16,9 +16,11 @@ for a in "$@"; do
   esac
 done
 
-dotnet build "$root/app" -c Release -v q -nologo >/dev/null || { echo "the game did not build" >&2; exit 1; }
+# The game as a player installs it (the README's line), into a fresh folder.
+published="$(mktemp -d)"
+dotnet publish "$root/app" -c Release -r linux-x64 -o "$published" -v q -nologo >/dev/null || { echo "the game did not publish" >&2; exit 1; }
 dotnet build "$root/tools/barewindow" -c Release -v q -nologo >/dev/null || { echo "the bare window did not build" >&2; exit 1; }
-game="$root/app/bin/Release/net10.0/MemoryGame.App"
+game="$published/MemoryGame.App"
 barewin="$root/tools/barewindow/bin/Release/net10.0/BareWindow"
 
 pids=()
@@ -60,4 +62,4 @@ if grep -qv "^info:" "$log" 2>/dev/null; then
   echo "distinct error lines from the game:"
   grep -v "^info:" "$log" | sort | uniq -c | sort -rn | head -5
 fi
-rm -rf "$prefs"
+rm -rf "$prefs" "$published"

@@ -7,12 +7,13 @@ internal sealed record BenchOptions
 {
     public const string Usage =
         "Usage: WindowBench [--app EXE] [--starts N] [--seconds S] [--rounds R] [--skip-start] [--skip-cpu]\n" +
-        "  --app EXE     the game to measure (default: the Release build under app/bin)\n" +
+        "  --app EXE     the game to measure (default: the game published as the README says, into a fresh folder)\n" +
         "  --starts N    starts of each program for the start-up median (default 9)\n" +
         "  --seconds S   seconds of frames measured per CPU sample (default 10)\n" +
         "  --rounds R    CPU samples of each screen, alternating with the bare window (default 3)";
 
-    public string App { get; init; } = DefaultApp();
+    /// <summary>The game to measure; null for the published build, made afresh.</summary>
+    public string? App { get; init; }
     public int Starts { get; init; } = 9;
     public double Seconds { get; init; } = 10;
     public int Rounds { get; init; } = 3;
@@ -63,17 +64,5 @@ internal sealed record BenchOptions
             }
         }
         return o;
-    }
-
-    /// <summary>The Release build of the game, found from the working folder upwards.</summary>
-    private static string DefaultApp()
-    {
-        for (var dir = new DirectoryInfo(Environment.CurrentDirectory); dir != null; dir = dir.Parent)
-        {
-            var exe = Path.Combine(dir.FullName, "app", "bin", "Release", "net10.0", "MemoryGame.App");
-            if (File.Exists(exe))
-                return exe;
-        }
-        return Path.GetFullPath(Path.Combine("app", "bin", "Release", "net10.0", "MemoryGame.App"));
     }
 }

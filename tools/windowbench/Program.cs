@@ -2,8 +2,8 @@
 // Needs a display of 1280x720 (for example `Xvfb :11 -screen 0 1280x720x24 &` and DISPLAY=:11) and a
 // built game. Run by hand:
 //   dotnet run -c Release --project tools/windowbench -- [--app EXE] [--starts N] [--seconds S] [--rounds R]
-// --app defaults to the Release build (app/bin/Release/net10.0/MemoryGame.App); pass the published
-// executable to measure that one.
+// --app defaults to the game published with the README's line into a fresh folder, the build a player
+// runs; pass another executable to measure that one.
 using System.Globalization;
 using WindowBench;
 
@@ -30,9 +30,19 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     Console.Error.WriteLine("error: DISPLAY is not set; start a 1280x720 display first");
     return 2;
 }
+if (options.App == null)
+{
+    var published = PublishedGame.Publish(out var publishError);
+    if (published == null)
+    {
+        Console.Error.WriteLine("error: " + publishError);
+        return 1;
+    }
+    options = options with { App = published };
+}
 if (!File.Exists(options.App))
 {
-    Console.Error.WriteLine($"error: no game at {options.App}; build it with `dotnet build -c Release app` or pass --app");
+    Console.Error.WriteLine($"error: no game at {options.App}; pass --app with the game's executable");
     return 2;
 }
 

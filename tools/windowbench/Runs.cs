@@ -24,6 +24,7 @@ internal sealed partial class Runs : IDisposable
     private static readonly TimeSpan s_GameSettle = TimeSpan.FromSeconds(3);
 
     private readonly BenchOptions _Options;
+    private readonly string _App;
     private readonly string _Self = Environment.ProcessPath ?? throw new InvalidOperationException("no path to the bench itself");
     private readonly string _Prefs = Path.Combine(Path.GetTempPath(), $"windowbench-{Environment.ProcessId}");
 
@@ -36,6 +37,7 @@ internal sealed partial class Runs : IDisposable
     public Runs(BenchOptions options)
     {
         _Options = options;
+        _App = options.App ?? throw new ArgumentException("the game to measure is not known yet", nameof(options));
         _Input = FakeInput.TryOpen() ?? throw new InvalidOperationException("no XTEST connection to the display (Debian package libxtst6)");
         Directory.CreateDirectory(_Prefs);
     }
@@ -89,7 +91,7 @@ internal sealed partial class Runs : IDisposable
     {
         using var child = screen == Screen.Bare
             ? Child.Start(_Self, "--bare-clearing")
-            : Child.Start(_Options.App, "--prefs", FreshPrefs(), "--frame-stats");
+            : Child.Start(_App, "--prefs", FreshPrefs(), "--frame-stats");
         input.MoveTo(640, 700);
         Thread.Sleep(s_MenuSettle);
         if (screen == Screen.Game)
@@ -123,7 +125,7 @@ internal sealed partial class Runs : IDisposable
         return ((cpu1 - cpu0) * 1000.0 / (rate * elapsed), rate);
     }
 
-    private Child GameStart() => Child.Start(_Options.App, "--frames", "2", "--prefs", FreshPrefs());
+    private Child GameStart() => Child.Start(_App, "--frames", "2", "--prefs", FreshPrefs());
 
     private Child BareStart() => Child.Start(_Self, "--bare-one-frame");
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Brem.BremLib.Memento;
 
 namespace Corelib.Tests.Memento;
@@ -19,13 +20,13 @@ public sealed class FileUtilTests : IDisposable
     [Fact]
     public void Object_RoundTripsAsALengthPrefixedJsonFrame()
     {
-        FileUtil.WriteToBinaryFile(_Path, new Record { Name = "Ann", Score = 12, Steps = [1, 2] }, false);
+        FileUtil.WriteToBinaryFile(_Path, new Record { Name = "Ann", Score = 12, Steps = [1, 2] }, false, CorelibTestsJsonContext.Default.Record);
 
         byte[] bytes = System.IO.File.ReadAllBytes(_Path);
         Assert.Equal(bytes.Length - 4, BitConverter.ToInt32(bytes, 0));
         Assert.Equal('{', (char)bytes[4]);
 
-        Record? read = FileUtil.ReadFromBinaryFile<Record>(_Path);
+        Record? read = FileUtil.ReadFromBinaryFile(_Path, CorelibTestsJsonContext.Default.Record);
         Assert.Equal(("Ann", 12), (read!.Name, read.Score));
         Assert.Equal(new[] { 1, 2 }, read.Steps);
     }
@@ -33,9 +34,9 @@ public sealed class FileUtilTests : IDisposable
     [Fact]
     public void Append_AddsAFrameAndAReadTakesTheFirst()
     {
-        var utility = new FileObjectSaveUtility<Record>(_Path);
+        var utility = new FileObjectSaveUtility<Record>(_Path, CorelibTestsJsonContext.Default.Record);
         utility.Save(new Record { Name = "first" });
-        FileUtil.WriteToBinaryFile(_Path, new Record { Name = "second" }, true);
+        FileUtil.WriteToBinaryFile(_Path, new Record { Name = "second" }, true, CorelibTestsJsonContext.Default.Record);
         Assert.Equal("first", utility.Load()!.Name);
 
         utility.Save(new Record { Name = "only" });
@@ -46,10 +47,10 @@ public sealed class FileUtilTests : IDisposable
     public void EmptyInput_GivesTheDefault()
     {
         System.IO.File.WriteAllBytes(_Path, []);
-        Assert.Null(FileUtil.ReadFromBinaryFile<Record>(_Path));
-        Assert.Equal(0, FileUtil.ReadFromBinaryFile<int>(_Path));
-        Assert.Null(FileUtil.FromByteArray<Record>(null));
-        Assert.Null(FileUtil.FromByteArray<Record>([]));
+        Assert.Null(FileUtil.ReadFromBinaryFile(_Path, CorelibTestsJsonContext.Default.Record));
+        Assert.Equal(0, FileUtil.ReadFromBinaryFile(_Path, CorelibTestsJsonContext.Default.Int32));
+        Assert.Null(FileUtil.FromByteArray(null, CorelibTestsJsonContext.Default.Record));
+        Assert.Null(FileUtil.FromByteArray([], CorelibTestsJsonContext.Default.Record));
     }
 
     public static TheoryData<byte[]> Corrupt => new()
@@ -63,9 +64,9 @@ public sealed class FileUtilTests : IDisposable
     [MemberData(nameof(Corrupt))]
     public void CorruptFrames_AreRefused(byte[] data)
     {
-        Assert.Throws<InvalidDataException>(() => FileUtil.FromByteArray<Record>(data));
+        Assert.Throws<InvalidDataException>(() => FileUtil.FromByteArray(data, CorelibTestsJsonContext.Default.Record));
         System.IO.File.WriteAllBytes(_Path, data);
-        Assert.Throws<InvalidDataException>(() => FileUtil.ReadFromBinaryFile<Record>(_Path));
+        Assert.Throws<InvalidDataException>(() => FileUtil.ReadFromBinaryFile(_Path, CorelibTestsJsonContext.Default.Record));
     }
 
     [Fact]
@@ -73,6 +74,26 @@ public sealed class FileUtilTests : IDisposable
     {
         byte[] json = "{\"$type\":\"System.Diagnostics.Process\",\"Name\":5}"u8.ToArray();
         byte[] frame = [.. BitConverter.GetBytes(json.Length), .. json];
-        Assert.Throws<JsonException>(() => FileUtil.FromByteArray<Record>(frame));
+        Assert.Throws<JsonException>(() => FileUtil.FromByteArray(frame, CorelibTestsJsonContext.Default.Record));
     }
+
+    [Fact]
+    public void AContextThatLeavesFieldsOut_IsRefusedBeforeTheFileIsTouched()
+    {
+        System.IO.File.WriteAllText(_Path, "kept");
+        Assert.Throws<ArgumentException>(() => FileUtil.WriteToBinaryFile(_Path, new Record { Score = 3 }, false, PropertiesOnlyJsonContext.Default.Record));
+        Assert.Equal("kept", System.IO.File.ReadAllText(_Path));
+    }
+}
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(FileUtilTests.Record))]
+[JsonSerializable(typeof(int))]
+internal sealed partial class CorelibTestsJsonContext : JsonSerializerContext
+{
+}
+
+[JsonSerializable(typeof(FileUtilTests.Record))]
+internal sealed partial class PropertiesOnlyJsonContext : JsonSerializerContext
+{
 }

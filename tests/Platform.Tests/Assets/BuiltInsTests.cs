@@ -98,7 +98,7 @@ public sealed class BuiltInsTests : IDisposable
     [Fact]
     public void RecordLoadReadsTypedFields()
     {
-        var info = _BuiltIns.LoadRecord<Info>("info");
+        var info = _BuiltIns.LoadRecord("info", PlatformTestsJsonContext.Default.Info);
         Assert.Equal((10, 7), (info.GamesToRateUs, info.GamesToStartAdv));
     }
 

@@ -18,7 +18,7 @@ public sealed class CommittedAssetsTests
         var logos = catalog.LoadList<Atlas>(["Logos", "MainLogo"]);
         Assert.True(logos.IsDone, logos.Error);
         var groups = catalog.LoadOne<TextBlob>("GroupList").Result!;
-        var list = JsonRecords.Read<GroupList>(groups);
+        var list = JsonRecords.Read(groups, PlatformTestsJsonContext.Default.GroupList);
         Assert.True(list.Data.Length >= 5);
         foreach (var g in list.Data)
         {
@@ -48,10 +48,10 @@ public sealed class CommittedAssetsTests
 
     public sealed class GroupList
     {
-        public Group[] Data = [];
+        public GroupEntry[] Data = [];
     }
 
-    public sealed class Group
+    public sealed class GroupEntry
     {
         public string Path = "";
         public string Name = "";

@@ -32,7 +32,7 @@ public sealed class JsonRecordsTests
     [InlineData("{\"Title\": \"Zw\u00f6lf \u041f\u0440\u0438\u0432\u0435\u0442\"}", 5, 0.5f, "Zw\u00f6lf \u041f\u0440\u0438\u0432\u0435\u0442")]
     public void KeysMatchMembersExactlyAndMissingKeysKeepDefaults(string json, int count, float ratio, string title)
     {
-        var s = JsonRecords.Read<Sample>(json);
+        var s = JsonRecords.Read(json, PlatformTestsJsonContext.Default.Sample);
         Assert.True(s.ConstructorRan);
         Assert.Equal((count, ratio, title), (s.Count, s.Ratio, s.Title));
     }
@@ -40,8 +40,24 @@ public sealed class JsonRecordsTests
     [Fact]
     public void NestedRecordListsAreRead()
     {
-        var s = JsonRecords.Read<Sample>("{\"Data\":[{\"Path\":\"animals\",\"Name\":\"Animals\"},{\"Path\":\"sea\"}]}");
+        var s = JsonRecords.Read("{\"Data\":[{\"Path\":\"animals\",\"Name\":\"Animals\"},{\"Path\":\"sea\"}]}", PlatformTestsJsonContext.Default.Sample);
         Assert.Equal(["animals:Animals", "sea:"], s.Data.Select(g => $"{g.Path}:{g.Name}"));
+    }
+
+    [Theory]
+    [InlineData("// the group list\n{\"Count\": 2, /* trailing comma: */ \"Title\": \"x\",}", 2, "x")]
+    public void CommentsAndTrailingCommasAreRead(string json, int count, string title)
+    {
+        var s = JsonRecords.Read(json, PlatformTestsJsonContext.Default.Sample);
+        Assert.Equal((count, title), (s.Count, s.Title));
+    }
+
+    [Fact]
+    public void AContextDeclaredWithOtherOptionsIsRefusedBeforeItReadsAnything()
+    {
+        // Without IncludeFields it would leave Count at its default, silently.
+        var e = Assert.Throws<ArgumentException>(() => JsonRecords.Read("{\"Count\": 9}", PlainJsonContext.Default.Sample));
+        Assert.Contains(nameof(Sample), e.Message);
     }
 
     [Theory]
@@ -52,7 +68,7 @@ public sealed class JsonRecordsTests
     [InlineData("")]
     public void MalformedTextThrowsNamingTheSource(string json)
     {
-        var e = Assert.Throws<InvalidDataException>(() => JsonRecords.Read<Sample>(json, "info.json"));
+        var e = Assert.Throws<InvalidDataException>(() => JsonRecords.Read(json, PlatformTestsJsonContext.Default.Sample, "info.json"));
         Assert.Contains("info.json", e.Message);
     }
 }

@@ -14,7 +14,7 @@ public class CopyTests
         [SceneField] public UiButton? _buttonView = null;
         [SceneField] public SceneObject? _outside = null;
         [SceneField] public UiText[]? _labels = null;
-        [SceneField] public List<SceneObject>? _parts = null;
+        [SceneField] public SceneObject[]? _parts = null;
         [SceneField] public int _number = 0;
         public int RuntimeCounter = 5;
         public event Action? Changed;
@@ -42,7 +42,7 @@ public class CopyTests
         SceneBinder.Set(view, "_buttonView", button);
         SceneBinder.Set(view, "_outside", outside);
         SceneBinder.Set(view, "_labels", new[] { caption });
-        SceneBinder.Set(view, "_parts", new List<SceneObject> { caption.Object, outside });
+        SceneBinder.Set(view, "_parts", new[] { caption.Object, outside });
         SceneBinder.Set(view, "_number", 12);
         view.RuntimeCounter = 99;
         template.Active = false;
@@ -64,7 +64,25 @@ public class CopyTests
         Assert.Same(caption.Get<UiText>(), Assert.Single(cv._labels!));
         Assert.Equal(new[] { caption, outside }, cv._parts);
         Assert.NotSame(view._labels, cv._labels);
+        Assert.NotSame(view._parts, cv._parts);
+        Assert.Equal(new[] { view._labels![0].Object, outside }, view._parts);
         Assert.Equal(12, cv._number);
+    }
+
+    internal sealed class ListView : SceneComponent
+    {
+        [SceneField] public List<UiText>? _labels = null;
+        [SceneField] public List<string>? _names = null;
+    }
+
+    [Fact]
+    public void A_list_of_parts_is_refused_when_the_scene_is_built_since_a_copy_could_not_remap_it()
+    {
+        var view = TestScenes.Driver().Scene.CreateObject("Cell").Add<ListView>();
+
+        var e = Assert.Throws<InvalidOperationException>(() => SceneBinder.Set(view, "_names", new List<string> { "a" }));
+        Assert.Contains("ListView._labels", e.Message);
+        Assert.Contains("arrays", e.Message);
     }
 
     [Fact]

@@ -50,7 +50,7 @@ internal static class ComponentKit
 
     public static int ValueOf(DataView cell) => ((IntData)cell.Data!).Value;
 
-    public static void Bind(object target, params (string Field, object? Value)[] fields)
+    public static void Bind(SceneComponent target, params (string Field, object? Value)[] fields)
     {
         foreach (var (field, value) in fields)
             SceneBinder.Set(target, field, value);
