@@ -6,13 +6,23 @@ namespace WindowBench;
 internal sealed record BenchOptions
 {
     public const string Usage =
-        "Usage: WindowBench [--app EXE] [--starts N] [--seconds S] [--rounds R] [--skip-start] [--skip-cpu]\n" +
-        "  --app EXE     the game to measure (default: the Release build under app/bin)\n" +
+        "Usage: WindowBench [--app EXE]... [--screens LIST] [--starts N] [--seconds S] [--rounds R] [--skip-start] [--skip-cpu]\n" +
+        "  --app EXE     the game to measure (default: the Release build under app/bin); given again, each\n" +
+        "                further build is measured in turn with the first, for CPU per frame and peak memory\n" +
+        "  --screens L   the screens measured, of menu, game and field (default menu,game)\n" +
         "  --starts N    starts of each program for the start-up median (default 9)\n" +
         "  --seconds S   seconds of frames measured per CPU sample (default 10)\n" +
         "  --rounds R    CPU samples of each screen, alternating with the bare window (default 3)";
 
-    public string App { get; init; } = DefaultApp();
+    public string App => Apps.Count > 0 ? Apps[0] : DefaultApp();
+
+    /// <summary>The builds measured, the first being the one start-up is measured for.</summary>
+    public IReadOnlyList<string> Apps { get; init; } = Array.Empty<string>();
+
+    public IReadOnlyList<Screen> Screens { get; init; } = new[] { Screen.Menu, Screen.Game };
+
+    /// <summary>The builds measured: those given, or the default one.</summary>
+    public IReadOnlyList<string> AllApps => Apps.Count > 0 ? Apps : new[] { DefaultApp() };
     public int Starts { get; init; } = 9;
     public double Seconds { get; init; } = 10;
     public int Rounds { get; init; } = 3;
@@ -46,7 +56,20 @@ internal sealed record BenchOptions
             switch (arg)
             {
                 case "--app":
-                    o = o with { App = Path.GetFullPath(value) };
+                    o = o with { Apps = o.Apps.Append(Path.GetFullPath(value)).ToArray() };
+                    break;
+                case "--screens":
+                    var screens = new List<Screen>();
+                    foreach (var name in value.Split(','))
+                    {
+                        if (!Enum.TryParse<Screen>(name, ignoreCase: true, out var screen) || screen == Screen.Bare)
+                        {
+                            error = $"--screens takes menu, game and field, not \"{name}\"";
+                            return null;
+                        }
+                        screens.Add(screen);
+                    }
+                    o = o with { Screens = screens };
                     break;
                 case "--starts" when number:
                     o = o with { Starts = (int)n };
