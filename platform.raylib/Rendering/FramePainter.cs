@@ -20,7 +20,6 @@ public sealed class FramePainter : IDisposable
     public const int UnknownAgesBeforeCopying = 8;
 
     private static readonly IReadOnlyList<RectF> s_Nothing = Array.Empty<RectF>();
-    private static readonly RectF[] s_Whole = new RectF[1];
 
     private readonly RedrawGate _Gate;
     private readonly SwapHistory _History = new();
@@ -31,6 +30,7 @@ public sealed class FramePainter : IDisposable
     private readonly RaylibTextures _Textures;
     // Made once, so planning a frame does not make a new delegate.
     private readonly Func<DrawList, int, RectF> _Extent;
+    private readonly RectF[] _WholeWindow = new RectF[1];
     private int _UnknownAges;
     private bool _Copying;
     private int _CopiedWidth, _CopiedHeight;
@@ -61,9 +61,6 @@ public sealed class FramePainter : IDisposable
 
     /// <summary>Where the back buffer's ages come from, for the log.</summary>
     public string AgeSource => _Age.Source + (_Copy != null ? "; the window can take copied parts" : "");
-
-    /// <summary>True once frames are copied to the window instead of swapped.</summary>
-    public bool Copying => _Copying;
 
     /// <summary>Frames not drawn since the window opened.</summary>
     public long SkippedTotal => _Gate.SkippedTotal;
@@ -151,8 +148,8 @@ public sealed class FramePainter : IDisposable
         IReadOnlyList<RectF> parts = _History.Parts;
         if (whole)
         {
-            s_Whole[0] = new RectF(0f, 0f, width, height);
-            parts = s_Whole;
+            _WholeWindow[0] = new RectF(0f, 0f, width, height);
+            parts = _WholeWindow;
         }
         for (int i = 0; i < parts.Count; i++)
             _Copy!.Copy(parts[i], height);

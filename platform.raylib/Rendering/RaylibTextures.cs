@@ -11,8 +11,10 @@ namespace Platform.Backends.Raylib.Rendering;
 /// decoded is reported once and then drawn as nothing, instead of being retried every frame.
 /// Filtering follows how a picture is drawn: one only ever drawn at or above its pixel size gets no
 /// mipmaps and bilinear filtering; one drawn smaller gets mipmaps, built on the CPU before the upload
-/// (building them on the GPU makes a software renderer compile shaders on the first frame), and
-/// trilinear filtering so it does not shimmer.
+/// (building them on the GPU makes a software renderer compile shaders on the first frame), so it does
+/// not shimmer, and is filtered bilinearly within the nearest of them: blending two of them as well
+/// costs a software renderer a fifth more on a field of turning cards and shows no difference at
+/// the sizes pictures are drawn here.
 /// </summary>
 public sealed class RaylibTextures : IDisposable
 {
@@ -114,7 +116,7 @@ public sealed class RaylibTextures : IDisposable
         _Decoded.Clear();
     }
 
-    /// <summary>Uploads the image and frees it, with mipmaps and trilinear filtering when asked.</summary>
+    /// <summary>Uploads the image and frees it, with mipmaps when asked.</summary>
     private static Texture2D Upload(ref Image image, bool mipmapped)
     {
         if (mipmapped)
@@ -123,7 +125,7 @@ public sealed class RaylibTextures : IDisposable
         UnloadImage(image);
         if (texture.Id == 0)
             return texture;
-        SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

@@ -22,7 +22,7 @@ public sealed class RedrawPlanTests
 
     // The builder fills draw lists from a scene; these tests fill them item by item.
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "Add")]
-    private static extern ref DrawItem AddItem(DrawList list);
+    internal static extern ref DrawItem AddItem(DrawList list);
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "set_Background")]
     private static extern void SetBackground(DrawList list, Rgba background);
