@@ -112,6 +112,7 @@ public sealed class FramePainter : IDisposable
         else
             EndDrawing();
         ShownTotal++;
+        _Textures.Settle();
         if (plan == Redraw.Present)
             _Gate.Shown(GetTime());
         else

@@ -26,6 +26,7 @@ public sealed class RaylibTextures : IDisposable
     private readonly Dictionary<string, (Image Image, bool Opaque)> _Decoded = new(StringComparer.Ordinal);
     private readonly Log _Log;
     private bool _Disposed;
+    private bool _Uploaded;
 
     public RaylibTextures(Log log)
     {
@@ -65,6 +66,7 @@ public sealed class RaylibTextures : IDisposable
         }
         bool mipmapped = drawScale < MinifiedBelow;
         result = Upload(ref image, mipmapped);
+        _Uploaded = true;
         if (result.Id == 0)
         {
             _Failed.Add(texture.Key);
@@ -97,6 +99,18 @@ public sealed class RaylibTextures : IDisposable
         Parallel.For(0, missing.Count, i => decoded[i] = DecodeAndLook(missing[i]));
         for (int i = 0; i < missing.Count; i++)
             _Decoded[missing[i].Key] = decoded[i];
+    }
+
+    /// <summary>
+    /// Called once a frame is drawn: after a frame that uploaded pictures, the memory their decoding
+    /// took is handed back to the system.
+    /// </summary>
+    public void Settle()
+    {
+        if (!_Uploaded)
+            return;
+        _Uploaded = false;
+        NativeHeap.Trim();
     }
 
     /// <summary>True when the texture was uploaded with mipmaps (it has been drawn smaller than its size).</summary>
@@ -138,6 +152,7 @@ public sealed class RaylibTextures : IDisposable
         if (image.Width <= 0 || image.Height <= 0)
             return;
         var upgraded = Upload(ref image, mipmapped: true);
+        _Uploaded = true;
         if (upgraded.Id == 0)
         {
             _Log.Warn($"texture {texture.Key}: its mipmaps could not be uploaded; it is drawn without them.");
