@@ -25,10 +25,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly RaylibRenderer _Renderer;
     private readonly RaylibInput _Input;
     private readonly Log _Log;
-    private readonly RedrawGate _Redraw;
-    private readonly KeptPicture _Kept = new();
-    // Made once, so planning a frame does not make a new delegate.
-    private readonly Func<DrawList, int, Platform.Core.RectF> _Extent;
+    private readonly FramePainter _Painter;
     private DrawList? _Last;
     private bool _SystemCursorVisible;
     private double _LastPoll = -1;
@@ -46,8 +43,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _Textures = new RaylibTextures(log);
         _Renderer = new RaylibRenderer(_Textures, new RaylibCanvas(_Fonts));
         _SystemCursorVisible = !window.Settings.SoftwareCursor;
-        _Redraw = new RedrawGate(window.Settings.TargetFps);
-        _Extent = _Renderer.Extent;
+        _Painter = new FramePainter(window.Settings.TargetFps, Environment.GetEnvironmentVariable(BufferAge.ForceVariable), _Renderer, _Textures);
+        log.Info($"window: back buffer ages from {_Painter.AgeSource}");
     }
 
     /// <summary>
@@ -146,10 +143,13 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public FrameStats Stats { get; } = new();
 
     /// <summary>Frames not drawn because the screen already showed them.</summary>
-    public long SkippedFrames => _Redraw.SkippedTotal;
+    public long SkippedFrames => _Painter.SkippedTotal;
 
     /// <summary>Frames of which only the changed parts were drawn.</summary>
-    public long PartialFrames => _Redraw.PartialTotal;
+    public long PartialFrames => _Painter.PartialTotal;
+
+    /// <summary>Frames put on the window, drawn or shown again.</summary>
+    public long ShownFrames => _Painter.ShownTotal;
 
     public Vector2 ScreenPixels => new(_Window.Width, _Window.Height);
     public bool CloseRequested => !_ShutDown && _Window.CloseRequested;
@@ -178,58 +178,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
             else
                 HideCursor();
         }
-        double drawStart = _Window.Time, drawn = drawStart;
-        var plan = Plan(list);
-        if (plan != Redraw.None)
-            _Textures.Prefetch(list);
-        if (plan == Redraw.None)
-            _Redraw.Skip();
-        else if (!_Kept.IsReady)
-        {
-            // Without a kept picture every shown frame is drawn whole, straight into the window.
-            _Window.BeginFrame(list.Background);
-            _Renderer.Draw(list);
-            drawn = _Window.Time;
-            _Window.EndFrame();
-            _Redraw.Drawn(list, _Window.Time);
-        }
-        else
-        {
-            if (plan != Redraw.Present)
-            {
-                _Kept.BeginDrawing();
-                if (plan == Redraw.Whole)
-                    _Renderer.Draw(list, clear: true);
-                else
-                    foreach (var part in _Redraw.Parts)
-                        _Renderer.Draw(list, part, clear: true);
-                _Kept.EndDrawing();
-            }
-            drawn = _Window.Time;
-            // The back buffer is not cleared: it keeps the picture of an earlier swap, and only what
-            // that lacks is copied in.
-            BeginDrawing();
-            _Kept.Show(plan == Redraw.Parts ? _Redraw.Parts : null);
-            _Window.EndFrame();
-            if (plan == Redraw.Present)
-                _Redraw.Shown(_Window.Time);
-            else
-                _Redraw.Drawn(list, _Window.Time);
-        }
+        double drawStart = _Window.Time;
+        var plan = _Painter.Show(list, _Window.Width, _Window.Height, _Window.Focused, _Window.Minimised, out double drawn);
         double shown = _Window.Time;
         if (_LastShown >= 0 && _Window.Settings.MeasureFrames)
             Stats.Add(shown - _LastShown, drawn - _PollTime, drawn - drawStart, plan is Redraw.Whole or Redraw.Parts);
         _LastShown = shown;
-    }
-
-    /// <summary>What the frame needs drawn; a window whose kept picture is new or missing draws whole.</summary>
-    private Redraw Plan(DrawList list)
-    {
-        int w = _Window.Width, h = _Window.Height;
-        var plan = _Redraw.Plan(list, w, h, _Window.Focused, _Window.Minimised, _Extent);
-        if (w <= 0 || h <= 0)
-            return Redraw.None;
-        return _Kept.Fit(w, h) ? Redraw.Whole : plan;
     }
 
     /// <summary>Draws the last frame again into an offscreen picture and writes it as PNG.</summary>
@@ -245,8 +199,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         {
             if (list == null)
                 return;
-            ClearBackground(RaylibCanvas.ToColor(list.Background));
-            _Renderer.Draw(list);
+            _Renderer.Draw(list, _Window.Width, _Window.Height);
         }, _Log);
     }
 
@@ -258,7 +211,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _ShutDown = true;
         (Audio as IDisposable)?.Dispose();
         _Input.Dispose();
-        _Kept.Dispose();
+        _Painter.Dispose();
         _Textures.Dispose();
         _Fonts.Dispose();
         _Window.Dispose();

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Platform.Assets;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.Ui;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Platform.Backends.Raylib.Rendering;
@@ -15,30 +15,50 @@ public sealed class RaylibRenderer
 {
     private readonly RaylibTextures _Textures;
     private readonly RaylibCanvas _Canvas;
-    private readonly Func<TextureRef, bool> _IsOpaque;
+    private readonly Occlusion _Cover = new();
+    // Made once, so measuring a frame does not make new delegates.
+    private readonly Func<DrawList, int, RectF> _Extent;
+    private readonly Func<DrawList, int, RectF> _OpaqueArea;
 
     public RaylibRenderer(RaylibTextures textures, RaylibCanvas canvas)
     {
         _Textures = textures;
         _Canvas = canvas;
-        _IsOpaque = textures.IsKnownOpaque;
+        _Extent = Extent;
+        _OpaqueArea = OpaqueArea;
     }
 
     /// <summary>
-    /// Draws the list; with <paramref name="clip"/> only that part of the target, which is first cleared
-    /// to the list's background when <paramref name="clear"/> is set. What an opaque cover hides is not drawn.
+    /// Draws the list into the current target of <paramref name="width"/> x <paramref name="height"/>
+    /// pixels, whose content is not kept: the whole of it, or with <paramref name="parts"/> only those
+    /// rectangles, each under a scissor. Each is cleared to the list's background unless an opaque
+    /// picture covers it, and nothing is drawn that lies outside it or under an opaque picture drawn later.
     /// </summary>
-    public void Draw(DrawList list, RectF? clip = null, bool clear = false)
+    public void Draw(DrawList list, int width, int height, IReadOnlyList<RectF>? parts = null)
     {
-        _Canvas.Begin(clip);
-        var target = clip ?? new RectF(0f, 0f, GetRenderWidth(), GetRenderHeight());
-        var items = list.Items;
-        int first = CoveredItems.FirstShown(items, target, _IsOpaque);
-        if (clear && first == 0)
+        _Cover.Measure(list, _Extent, _OpaqueArea);
+        if (parts == null)
+        {
+            DrawRegion(list, new RectF(0f, 0f, width, height), null);
+            return;
+        }
+        for (int i = 0; i < parts.Count; i++)
+            DrawRegion(list, parts[i], parts[i]);
+    }
+
+    private void DrawRegion(DrawList list, RectF region, RectF? scissor)
+    {
+        bool clear = _Cover.Hide(region);
+        _Canvas.Begin(scissor);
+        if (clear)
             ClearBackground(RaylibCanvas.ToColor(list.Background));
         var points = list.Points;
-        foreach (ref readonly var item in items[first..])
+        var items = list.Items;
+        for (int i = 0; i < items.Length; i++)
         {
+            if (_Cover.Hidden(i))
+                continue;
+            ref readonly var item = ref items[i];
             _Canvas.SetClip(item.HasClip, item.Clip);
             switch (item.Kind)
             {
@@ -68,28 +88,60 @@ public sealed class RaylibRenderer
             _Canvas.Solid(item.P0, item.P1, item.P2, item.P3, item.Color);
             return;
         }
-        float w = item.Texture.Width, h = item.Texture.Height;
+        if (!Texture(in item, out var texture, out bool opaque))
+            return;
         var s = item.Source;
-        bool region = s.Width > 0f && s.Height > 0f;
-        float sw = region ? s.Width : w, sh = region ? s.Height : h;
-        // The larger of the two edge scales, so a card squeezed by its turn still counts at its full size.
-        float scale = MathF.Max(Vector2.Distance(item.P0, item.P1) / MathF.Max(1f, sw), Vector2.Distance(item.P0, item.P3) / MathF.Max(1f, sh));
-        if (item.Border is { } b && region)
+        if (item.Border is { } b && Sliced(in item))
         {
-            // Sliced images are upright UI rectangles: their bounds are the destination, and their
-            // corners are drawn at the border scale.
-            if (!_Textures.TryGet(item.Texture, MathF.Min(scale, item.BorderScale), out var sliced, out bool slicedOpaque))
-                return;
-            _Canvas.Sliced(sliced, s, Bounds(in item),
-                new Vector4(b.Left, b.Top, b.Right, b.Bottom), item.BorderScale, item.Color, slicedOpaque);
+            _Canvas.Sliced(texture, s, Bounds(in item),
+                new Vector4(b.Left, b.Top, b.Right, b.Bottom), item.BorderScale, item.Color, opaque);
             return;
         }
-        if (!_Textures.TryGet(item.Texture, scale, out var texture, out bool opaque))
-            return;
-        w = texture.Width;
-        h = texture.Height;
-        var uv = region ? new RectF(s.X / w, s.Y / h, s.Width / w, s.Height / h) : new RectF(0f, 0f, 1f, 1f);
+        float w = texture.Width, h = texture.Height;
+        var uv = s.Width > 0f && s.Height > 0f ? new RectF(s.X / w, s.Y / h, s.Width / w, s.Height / h) : new RectF(0f, 0f, 1f, 1f);
         _Canvas.Quad(texture, item.P0, item.P1, item.P2, item.P3, uv, item.Color, opaque);
+    }
+
+    /// <summary>Sliced images are upright UI rectangles with a region of their texture.</summary>
+    private static bool Sliced(in DrawItem item) => item.Border != null && item.Source.Width > 0f && item.Source.Height > 0f;
+
+    /// <summary>The uploaded texture a quad is drawn with, at the scale it is drawn, and whether it is opaque.</summary>
+    private bool Texture(in DrawItem item, out Texture2D texture, out bool opaque)
+    {
+        var s = item.Source;
+        bool region = s.Width > 0f && s.Height > 0f;
+        float sw = region ? s.Width : item.Texture!.Width, sh = region ? s.Height : item.Texture!.Height;
+        // The larger of the two edge scales, so a card squeezed by its turn still counts at its full size.
+        float scale = MathF.Max(Vector2.Distance(item.P0, item.P1) / MathF.Max(1f, sw), Vector2.Distance(item.P0, item.P3) / MathF.Max(1f, sh));
+        // Sliced corners are drawn at the border scale.
+        if (Sliced(in item))
+            scale = MathF.Min(scale, item.BorderScale);
+        return _Textures.TryGet(item.Texture!, scale, out texture, out opaque);
+    }
+
+    /// <summary>
+    /// The window pixels item <paramref name="index"/> hides entirely when drawn: an upright quad of an
+    /// opaque picture at full alpha, or of a plain colour, within its clip; empty for anything else.
+    /// </summary>
+    private RectF OpaqueArea(DrawList list, int index)
+    {
+        ref readonly var item = ref list[index];
+        if (item.Kind != DrawKind.Quad || RaylibCanvas.ToColor(item.Color).A != 255)
+            return default;
+        bool upright = item.P0.Y == item.P1.Y && item.P2.Y == item.P3.Y && item.P0.X == item.P3.X && item.P1.X == item.P2.X;
+        if (!upright || item.Texture != null && !(Texture(in item, out _, out bool opaque) && opaque))
+            return default;
+        // Only pixels wholly inside the quad, so its edges' filtering cannot matter.
+        var b = Bounds(in item);
+        float x0 = MathF.Ceiling(b.X), y0 = MathF.Ceiling(b.Y), x1 = MathF.Floor(b.XMax), y1 = MathF.Floor(b.YMax);
+        if (item.HasClip)
+        {
+            x0 = MathF.Max(x0, item.Clip.X);
+            y0 = MathF.Max(y0, item.Clip.Y);
+            x1 = MathF.Min(x1, item.Clip.XMax);
+            y1 = MathF.Min(y1, item.Clip.YMax);
+        }
+        return x1 > x0 && y1 > y0 ? new RectF(x0, y0, x1 - x0, y1 - y0) : default;
     }
 
     /// <summary>

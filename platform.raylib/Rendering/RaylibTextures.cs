@@ -11,8 +11,10 @@ namespace Platform.Backends.Raylib.Rendering;
 /// decoded is reported once and then drawn as nothing, instead of being retried every frame.
 /// Filtering follows how a picture is drawn: one only ever drawn at or above its pixel size gets no
 /// mipmaps and bilinear filtering; one drawn smaller gets mipmaps, built on the CPU before the upload
-/// (building them on the GPU makes a software renderer compile shaders on the first frame), and
-/// trilinear filtering so it does not shimmer.
+/// (building them on the GPU makes a software renderer compile shaders on the first frame), so it does
+/// not shimmer, and is filtered bilinearly within the nearest of them: blending two of them as well
+/// costs a software renderer a fifth more on a field of turning cards and shows no difference at
+/// the sizes pictures are drawn here.
 /// </summary>
 public sealed class RaylibTextures : IDisposable
 {
@@ -24,6 +26,7 @@ public sealed class RaylibTextures : IDisposable
     private readonly Dictionary<string, (Image Image, bool Opaque)> _Decoded = new(StringComparer.Ordinal);
     private readonly Log _Log;
     private bool _Disposed;
+    private bool _Uploaded;
 
     public RaylibTextures(Log log)
     {
@@ -63,6 +66,7 @@ public sealed class RaylibTextures : IDisposable
         }
         bool mipmapped = drawScale < MinifiedBelow;
         result = Upload(ref image, mipmapped);
+        _Uploaded = true;
         if (result.Id == 0)
         {
             _Failed.Add(texture.Key);
@@ -97,12 +101,20 @@ public sealed class RaylibTextures : IDisposable
             _Decoded[missing[i].Key] = decoded[i];
     }
 
+    /// <summary>
+    /// Called once a frame is drawn: after a frame that uploaded pictures, the memory their decoding
+    /// took is handed back to the system.
+    /// </summary>
+    public void Settle()
+    {
+        if (!_Uploaded)
+            return;
+        _Uploaded = false;
+        NativeHeap.Trim();
+    }
+
     /// <summary>True when the texture was uploaded with mipmaps (it has been drawn smaller than its size).</summary>
     public bool IsMipmapped(TextureRef texture) => _Loaded.TryGetValue(texture.Key, out var e) && e.Mipmapped;
-
-    /// <summary>True when the picture is uploaded or decoded already and every pixel of it is opaque.</summary>
-    public bool IsKnownOpaque(TextureRef texture) =>
-        _Loaded.TryGetValue(texture.Key, out var e) ? e.Opaque : _Decoded.TryGetValue(texture.Key, out var d) && d.Opaque;
 
     public void Dispose()
     {
@@ -118,7 +130,7 @@ public sealed class RaylibTextures : IDisposable
         _Decoded.Clear();
     }
 
-    /// <summary>Uploads the image and frees it, with mipmaps and trilinear filtering when asked.</summary>
+    /// <summary>Uploads the image and frees it, with mipmaps when asked.</summary>
     private static Texture2D Upload(ref Image image, bool mipmapped)
     {
         if (mipmapped)
@@ -127,7 +139,7 @@ public sealed class RaylibTextures : IDisposable
         UnloadImage(image);
         if (texture.Id == 0)
             return texture;
-        SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
@@ -140,6 +152,7 @@ public sealed class RaylibTextures : IDisposable
         if (image.Width <= 0 || image.Height <= 0)
             return;
         var upgraded = Upload(ref image, mipmapped: true);
+        _Uploaded = true;
         if (upgraded.Id == 0)
         {
             _Log.Warn($"texture {texture.Key}: its mipmaps could not be uploaded; it is drawn without them.");

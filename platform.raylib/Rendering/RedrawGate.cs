@@ -10,7 +10,7 @@ public enum Redraw
     /// <summary>The screen already shows it: nothing is drawn or swapped.</summary>
     None,
 
-    /// <summary>The kept picture is right but is shown again, in case the window system dropped it.</summary>
+    /// <summary>The screen is right but is shown again, in case the window system dropped it.</summary>
     Present,
 
     /// <summary>The whole picture is drawn again.</summary>
@@ -21,27 +21,21 @@ public enum Redraw
 }
 
 /// <summary>
-/// Decides how much of a frame has to be drawn, against the last list drawn into the kept picture. A
+/// Decides how much of a frame has changed, against the last list drawn and shown. A
 /// frame whose draw list equals it changes nothing on the screen, so it is not drawn and its buffers are
 /// not swapped; it still waits for the frame rate target and polls input, as the end of a drawn frame
 /// does. Otherwise only the rectangles the changed items touch, before and after, are drawn again; when
 /// they cover much of the window, the whole. A new window size, a change of focus or of the minimised
-/// state draws the whole again, and every <see cref="RefreshFrames"/>th undrawn frame shows the kept
-/// picture again, which heals a picture lost to an uncovering the window system does not report.
+/// state draws the whole again, and every <see cref="RefreshFrames"/>th undrawn frame is shown again,
+/// which heals a picture lost to an uncovering the window system does not report.
 /// </summary>
 public sealed class RedrawGate
 {
     /// <summary>At most this many frames in a row are not shown.</summary>
     public const int RefreshFrames = 30;
 
-    /// <summary>At most this many separate rectangles are drawn; more are joined into one.</summary>
-    public const int MaxParts = 4;
-
-    /// <summary>When the changed rectangles cover more than this share of the window, the whole is drawn.</summary>
-    public const float WholeAbove = 0.5f;
-
     private readonly DrawList _Shown = new();
-    private readonly List<RectF> _Parts = new();
+    private readonly DamageRegion _Parts = new();
     private readonly int _TargetFps;
     private bool _HasShown;
     private int _Width, _Height;
@@ -57,11 +51,8 @@ public sealed class RedrawGate
     /// <summary>Frames not drawn since the window opened.</summary>
     public long SkippedTotal { get; private set; }
 
-    /// <summary>Frames of which only parts were drawn since the window opened.</summary>
-    public long PartialTotal { get; private set; }
-
     /// <summary>For <see cref="Redraw.Parts"/>: the window rectangles to draw again, none overlapping another.</summary>
-    public IReadOnlyList<RectF> Parts => _Parts;
+    public IReadOnlyList<RectF> Parts => _Parts.Parts;
 
     /// <summary>
     /// What this frame needs; <paramref name="extent"/> gives the window pixels an item of a list may touch.
@@ -74,7 +65,7 @@ public sealed class RedrawGate
         _Height = height;
         _Focused = focused;
         _Minimised = minimised;
-        _Parts.Clear();
+        _Parts.Reset(width, height);
         if (!_HasShown || windowChanged || list.Background != _Shown.Background || list.ScreenSize != _Shown.ScreenSize)
             return Redraw.Whole;
         if (_Shown.SameAs(list))
@@ -86,31 +77,24 @@ public sealed class RedrawGate
             if (i < list.Count && i < _Shown.Count && SameItem(_Shown, list, i))
                 continue;
             if (i < _Shown.Count)
-                Add(extent(_Shown, i));
+                _Parts.Add(extent(_Shown, i));
             if (i < list.Count)
-                Add(extent(list, i));
+                _Parts.Add(extent(list, i));
         }
-        if (_Parts.Count > MaxParts)
-            JoinAll();
-        float area = 0f;
-        foreach (var r in _Parts)
-            area += r.Width * r.Height;
-        if (area > WholeAbove * width * height)
+        _Parts.Limit();
+        if (_Parts.Covers(SwapHistory.WholeAbove))
         {
-            _Parts.Clear();
+            _Parts.Reset(width, height);
             return Redraw.Whole;
         }
-        if (_Parts.Count > 0)
-        {
-            PartialTotal++;
+        if (!_Parts.IsEmpty)
             return Redraw.Parts;
-        }
         // Nothing that shows has changed.
         _Shown.CopyFrom(list);
         return _Skipped >= RefreshFrames ? Redraw.Present : Redraw.None;
     }
 
-    /// <summary>Remembers the list just drawn into the kept picture and shown; called after the buffers were swapped.</summary>
+    /// <summary>Remembers the list just drawn and shown; called after the buffers were swapped.</summary>
     public void Drawn(DrawList list, double now)
     {
         _Shown.CopyFrom(list);
@@ -118,7 +102,7 @@ public sealed class RedrawGate
         Shown(now);
     }
 
-    /// <summary>The kept picture was shown again unchanged.</summary>
+    /// <summary>The picture was shown again unchanged.</summary>
     public void Shown(double now)
     {
         _Skipped = 0;
@@ -130,6 +114,12 @@ public sealed class RedrawGate
     {
         _Skipped++;
         SkippedTotal++;
+        Wait();
+    }
+
+    /// <summary>Ends a frame without a swap, which would have waited: waits out the rest of its time, then polls input for the next.</summary>
+    public void Wait()
+    {
         if (_TargetFps > 0 && _FrameEnd >= 0)
         {
             double wait = _FrameEnd + 1.0 / _TargetFps - GetTime();
@@ -148,42 +138,5 @@ public sealed class RedrawGate
         // Lines and triangles are equal only with the same points.
         return x.Kind is not (DrawKind.Lines or DrawKind.Triangles) || x.PointCount <= 0 ||
                a.Points.Slice(x.PointStart, x.PointCount).SequenceEqual(b.Points.Slice(x.PointStart, x.PointCount));
-    }
-
-    /// <summary>Adds a rectangle, in whole pixels inside the window, joined with any it overlaps.</summary>
-    private void Add(RectF r)
-    {
-        float x0 = MathF.Max(0f, MathF.Floor(r.X)), y0 = MathF.Max(0f, MathF.Floor(r.Y));
-        float x1 = MathF.Min(_Width, MathF.Ceiling(r.XMax)), y1 = MathF.Min(_Height, MathF.Ceiling(r.YMax));
-        if (x1 <= x0 || y1 <= y0)
-            return;
-        var add = new RectF(x0, y0, x1 - x0, y1 - y0);
-        for (int i = _Parts.Count - 1; i >= 0; i--)
-        {
-            if (!Overlap(_Parts[i], add))
-                continue;
-            add = Union(_Parts[i], add);
-            _Parts.RemoveAt(i);
-            // The grown rectangle may now overlap ones already passed.
-            i = _Parts.Count;
-        }
-        _Parts.Add(add);
-    }
-
-    private void JoinAll()
-    {
-        var all = _Parts[0];
-        foreach (var r in _Parts)
-            all = Union(all, r);
-        _Parts.Clear();
-        _Parts.Add(all);
-    }
-
-    private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
-
-    private static RectF Union(RectF a, RectF b)
-    {
-        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
-        return new RectF(x, y, MathF.Max(a.XMax, b.XMax) - x, MathF.Max(a.YMax, b.YMax) - y);
     }
 }

@@ -26,10 +26,12 @@ public abstract class WindowScenarioTests : IClassFixture<VirtualDisplayFixture>
         GC.SuppressFinalize(this);
     }
 
-    protected ChildRun Run(string scenario)
+    /// <summary>Runs the scenario; <paramref name="environment"/> adds to the child's variables (null values remove one).</summary>
+    protected ChildRun Run(string scenario, IReadOnlyDictionary<string, string?>? environment = null)
     {
         Skip.If(_Display.Display.SkipReason != null, _Display.Display.SkipReason);
-        var run = ChildRun.Start(scenario, Folder, new Dictionary<string, string?> { ["DISPLAY"] = _Display.Display.Name });
+        var variables = new Dictionary<string, string?>(environment ?? new Dictionary<string, string?>()) { ["DISPLAY"] = _Display.Display.Name };
+        var run = ChildRun.Start(scenario, Folder, variables);
         Assert.True(run.ExitCode == 0, run.Describe());
         return run;
     }

@@ -6,14 +6,24 @@ namespace WindowBench;
 internal sealed record BenchOptions
 {
     public const string Usage =
-        "Usage: WindowBench [--app EXE] [--starts N] [--seconds S] [--rounds R] [--skip-start] [--skip-cpu]\n" +
-        "  --app EXE     the game to measure (default: the game published as the README says, into a fresh folder)\n" +
+        "Usage: WindowBench [--app EXE]... [--screens LIST] [--starts N] [--seconds S] [--rounds R] [--skip-start] [--skip-cpu]\n" +
+        "  --app EXE     the game to measure (default: the game published as the README says, into a fresh\n" +
+        "                folder); given again, each\n" +
+        "                further build is measured in turn with the first, for CPU per frame and peak memory\n" +
+        "  --screens L   the screens measured, of menu, game and field (default menu,game)\n" +
         "  --starts N    starts of each program for the start-up median (default 9)\n" +
         "  --seconds S   seconds of frames measured per CPU sample (default 10)\n" +
         "  --rounds R    CPU samples of each screen, alternating with the bare window (default 3)";
 
-    /// <summary>The game to measure; null for the published build, made afresh.</summary>
-    public string? App { get; init; }
+    public string App => Apps[0];
+
+    /// <summary>The builds measured, the first being the one start-up is measured for.</summary>
+    public IReadOnlyList<string> Apps { get; init; } = Array.Empty<string>();
+
+    public IReadOnlyList<Screen> Screens { get; init; } = new[] { Screen.Menu, Screen.Game };
+
+    /// <summary>The builds measured; the program publishes the game into the list when none is given.</summary>
+    public IReadOnlyList<string> AllApps => Apps;
     public int Starts { get; init; } = 9;
     public double Seconds { get; init; } = 10;
     public int Rounds { get; init; } = 3;
@@ -47,7 +57,20 @@ internal sealed record BenchOptions
             switch (arg)
             {
                 case "--app":
-                    o = o with { App = Path.GetFullPath(value) };
+                    o = o with { Apps = o.Apps.Append(Path.GetFullPath(value)).ToArray() };
+                    break;
+                case "--screens":
+                    var screens = new List<Screen>();
+                    foreach (var name in value.Split(','))
+                    {
+                        if (!Enum.TryParse<Screen>(name, ignoreCase: true, out var screen) || screen == Screen.Bare)
+                        {
+                            error = $"--screens takes menu, game and field, not \"{name}\"";
+                            return null;
+                        }
+                        screens.Add(screen);
+                    }
+                    o = o with { Screens = screens };
                     break;
                 case "--starts" when number:
                     o = o with { Starts = (int)n };

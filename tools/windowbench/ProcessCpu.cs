@@ -18,6 +18,15 @@ internal static class ProcessCpu
         return (user + system) / TicksPerSecond;
     }
 
+    /// <summary>The most resident memory the process has held so far, in MiB.</summary>
+    public static double PeakMiB(int pid)
+    {
+        foreach (var line in File.ReadLines($"/proc/{pid}/status"))
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                return long.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+        return 0;
+    }
+
     /// <summary>The one-, five- and fifteen-minute load averages.</summary>
     public static string Load() => string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3));
 }

@@ -2,8 +2,8 @@
 // Needs a display of 1280x720 (for example `Xvfb :11 -screen 0 1280x720x24 &` and DISPLAY=:11) and a
 // built game. Run by hand:
 //   dotnet run -c Release --project tools/windowbench -- [--app EXE] [--starts N] [--seconds S] [--rounds R]
-// --app defaults to the game published with the README's line into a fresh folder, the build a player
-// runs; pass another executable to measure that one.
+// --app defaults to the Release build (app/bin/Release/net10.0/MemoryGame.App); pass the published
+// executable to measure that one.
 using System.Globalization;
 using WindowBench;
 
@@ -30,7 +30,7 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     Console.Error.WriteLine("error: DISPLAY is not set; start a 1280x720 display first");
     return 2;
 }
-if (options.App == null)
+if (options.Apps.Count == 0)
 {
     var published = PublishedGame.Publish(out var publishError);
     if (published == null)
@@ -38,13 +38,14 @@ if (options.App == null)
         Console.Error.WriteLine("error: " + publishError);
         return 1;
     }
-    options = options with { App = published };
+    options = options with { Apps = new[] { published } };
 }
-if (!File.Exists(options.App))
-{
-    Console.Error.WriteLine($"error: no game at {options.App}; pass --app with the game's executable");
-    return 2;
-}
+foreach (var app in options.AllApps)
+    if (!File.Exists(app))
+    {
+        Console.Error.WriteLine($"error: no game at {app}; pass --app with the game's executable");
+        return 2;
+    }
 
 var ci = CultureInfo.InvariantCulture;
 using var runs = new Runs(options);
@@ -62,10 +63,28 @@ if (runs.CrashedStarts > 0)
 if (!options.SkipCpu)
 {
     var figures = runs.CpuPerFrame();
-    foreach (var screen in new[] { Screen.Menu, Screen.Game })
-        Console.WriteLine(string.Format(ci, "CPU per frame, {0}, median of {1}: {2:F2} ms at {3:F1} fps; bare window {4:F2} ms at {5:F1} fps; ratio {6:F2} (load {7})",
-            screen == Screen.Menu ? "menu" : "game screen (4 bots, 40 cards)", options.Rounds,
-            figures[screen].Ms, figures[screen].Fps, figures[Screen.Bare].Ms, figures[Screen.Bare].Fps,
-            figures[screen].Ms / figures[Screen.Bare].Ms, ProcessCpu.Load()));
+    var bare = figures[("", Screen.Bare)];
+    if (options.Apps.Count == 0)
+{
+    var published = PublishedGame.Publish(out var publishError);
+    if (published == null)
+    {
+        Console.Error.WriteLine("error: " + publishError);
+        return 1;
+    }
+    options = options with { Apps = new[] { published } };
+}
+foreach (var app in options.AllApps)
+    {
+        Console.WriteLine($"{app}:");
+        foreach (var screen in options.Screens)
+        {
+            var f = figures[(app, screen)];
+            string name = screen switch { Screen.Menu => "menu", Screen.Game => "game screen (4 bots, 40 cards)", _ => "field40 (40 cards turning)" };
+            Console.WriteLine(string.Format(ci, "CPU per frame, {0}, median of {1}: {2:F2} ms at {3:F1} fps; bare window {4:F2} ms at {5:F1} fps; ratio {6:F2}; " +
+                "peak memory {7:F0} MiB, bare {8:F0} MiB, ratio {9:F2} (load {10})",
+                name, options.Rounds, f.Ms, f.Fps, bare.Ms, bare.Fps, f.Ms / bare.Ms, f.PeakMiB, bare.PeakMiB, f.PeakMiB / bare.PeakMiB, ProcessCpu.Load()));
+        }
+    }
 }
 return 0;

@@ -24,7 +24,6 @@ internal sealed partial class Runs : IDisposable
     private static readonly TimeSpan s_GameSettle = TimeSpan.FromSeconds(3);
 
     private readonly BenchOptions _Options;
-    private readonly string _App;
     private readonly string _Self = Environment.ProcessPath ?? throw new InvalidOperationException("no path to the bench itself");
     private readonly string _Prefs = Path.Combine(Path.GetTempPath(), $"windowbench-{Environment.ProcessId}");
 
@@ -37,7 +36,6 @@ internal sealed partial class Runs : IDisposable
     public Runs(BenchOptions options)
     {
         _Options = options;
-        _App = options.App ?? throw new ArgumentException("the game to measure is not known yet", nameof(options));
         _Input = FakeInput.TryOpen() ?? throw new InvalidOperationException("no XTEST connection to the display (Debian package libxtst6)");
         Directory.CreateDirectory(_Prefs);
     }
@@ -68,30 +66,42 @@ internal sealed partial class Runs : IDisposable
         return (Median(game), Median(bare));
     }
 
-    /// <summary>Median milliseconds of process CPU per frame and the frame rate, per screen.</summary>
-    public Dictionary<Screen, (double Ms, double Fps)> CpuPerFrame()
+    /// <summary>
+    /// Median milliseconds of process CPU per frame, frame rate and peak memory in MiB, per build and
+    /// screen; the bare window's under the key of an empty build. Each round runs the bare window, then
+    /// every screen of every build, so all share the machine's load alike.
+    /// </summary>
+    public Dictionary<(string App, Screen Screen), (double Ms, double Fps, double PeakMiB)> CpuPerFrame()
     {
-        var samples = new Dictionary<Screen, List<(double Ms, double Fps)>>
-        {
-            [Screen.Bare] = new(), [Screen.Menu] = new(), [Screen.Game] = new(),
-        };
+        var samples = new Dictionary<(string, Screen), List<(double Ms, double Fps, double PeakMiB)>>();
         var input = _Input;
+        var runs = new List<(string App, Screen Screen)> { ("", Screen.Bare) };
+        foreach (var app in _Options.AllApps)
+            foreach (var screen in _Options.Screens)
+                runs.Add((app, screen));
         for (int round = 0; round < _Options.Rounds; round++)
-            foreach (var screen in new[] { Screen.Bare, Screen.Menu, Screen.Game })
+            foreach (var run in runs)
             {
-                var sample = Sample(screen, input);
-                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-5} round {1}: {2:F2} ms per frame at {3:F1} fps",
-                    screen.ToString().ToLowerInvariant(), round + 1, sample.Ms, sample.Fps));
-                samples[screen].Add(sample);
+                var sample = Sample(run.Screen, run.App, input);
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,-5} round {1}: {2:F2} ms per frame at {3:F1} fps, peak {4:F0} MiB{5} (load {6})",
+                    run.Screen.ToString().ToLowerInvariant(), round + 1, sample.Ms, sample.Fps, sample.PeakMiB,
+                    run.App == "" ? "" : " " + run.App, ProcessCpu.Load()));
+                if (!samples.TryGetValue(run, out var list))
+                    samples[run] = list = new();
+                list.Add(sample);
             }
-        return samples.ToDictionary(s => s.Key, s => (Median(s.Value.Select(v => v.Ms).ToList()), Median(s.Value.Select(v => v.Fps).ToList())));
+        return samples.ToDictionary(s => s.Key, s => (Median(s.Value.Select(v => v.Ms).ToList()), Median(s.Value.Select(v => v.Fps).ToList()),
+            Median(s.Value.Select(v => v.PeakMiB).ToList())));
     }
 
-    private (double Ms, double Fps) Sample(Screen screen, FakeInput input)
+    private (double Ms, double Fps, double PeakMiB) Sample(Screen screen, string app, FakeInput input)
     {
-        using var child = screen == Screen.Bare
-            ? Child.Start(_Self, "--bare-clearing")
-            : Child.Start(_App, "--prefs", FreshPrefs(), "--frame-stats");
+        using var child = screen switch
+        {
+            Screen.Bare => Child.Start(_Self, "--bare-clearing"),
+            Screen.Field => Child.Start(app, "--prefs", FreshPrefs(), "--frame-stats", "--scene", "field40"),
+            _ => Child.Start(app, "--prefs", FreshPrefs(), "--frame-stats"),
+        };
         input.MoveTo(640, 700);
         Thread.Sleep(s_MenuSettle);
         if (screen == Screen.Game)
@@ -115,6 +125,7 @@ internal sealed partial class Runs : IDisposable
         Thread.Sleep(TimeSpan.FromSeconds(_Options.Seconds));
         double cpu1 = ProcessCpu.Seconds(child.Pid);
         double elapsed = watch.Elapsed.TotalSeconds;
+        double peak = ProcessCpu.PeakMiB(child.Pid);
         input.RequestClose();
         if (!child.WaitForExit(TimeSpan.FromSeconds(15)))
             throw new InvalidOperationException($"{screen} did not close when asked:\n{child.Output}");
@@ -122,10 +133,10 @@ internal sealed partial class Runs : IDisposable
         if (!fps.Success)
             throw new InvalidOperationException($"{screen} reported no frame rate:\n{child.Output}");
         double rate = double.Parse(fps.Groups[1].Value, CultureInfo.InvariantCulture);
-        return ((cpu1 - cpu0) * 1000.0 / (rate * elapsed), rate);
+        return ((cpu1 - cpu0) * 1000.0 / (rate * elapsed), rate, peak);
     }
 
-    private Child GameStart() => Child.Start(_App, "--frames", "2", "--prefs", FreshPrefs());
+    private Child GameStart() => Child.Start(_Options.App, "--frames", "2", "--prefs", FreshPrefs());
 
     private Child BareStart() => Child.Start(_Self, "--bare-one-frame");
 

@@ -6,4 +6,7 @@ internal enum Screen
     Bare,
     Menu,
     Game,
+
+    /// <summary>The developer scene of 40 cards all turning, where every frame changes most of the window.</summary>
+    Field,
 }
