@@ -15,8 +15,8 @@ public sealed class ShowcaseDirector : SceneComponent
 {
     public const float CardHeight = 0.8f;
     public const float Pitch = 0.93f;
-    private static readonly string[] s_Languages = { "En", "De", "Es", "Ru" };
-    private static readonly string[] s_TextKeys = { "PushFirstPlay", "Settings", "VeryHard", "WellDone", "Loading" };
+    private static readonly string[] _Languages = { "En", "De", "Es", "Ru" };
+    private static readonly string[] _TextKeys = { "PushFirstPlay", "Settings", "VeryHard", "WellDone", "Loading" };
 
     private readonly Dictionary<string, Atlas> _Atlases = new(StringComparer.Ordinal);
     private List<GroupRecord>? _Groups;
@@ -118,13 +118,13 @@ public sealed class ShowcaseDirector : SceneComponent
         AddSliced("ui/button_green", new Vector2(4.6f, -0.5f), new Vector2(330f, 110f));
         AddLabelAt("Play · Spielen · Jugar · Играть", new Vector2(4.6f, -0.5f), 330f, TextAlign.Center, 24f);
         float y = -2.3f;
-        foreach (var lang in s_Languages)
+        foreach (var lang in _Languages)
         {
             string line;
             try
             {
                 var texts = JsonRecords.Read(Services.BuiltIns.LoadText($"Texts/{lang}/texts"), AppJsonContext.Default.DictionaryStringString);
-                line = lang + ": " + string.Join(" · ", s_TextKeys.Select(k => texts.GetValueOrDefault(k, k)));
+                line = lang + ": " + string.Join(" · ", _TextKeys.Select(k => texts.GetValueOrDefault(k, k)));
             }
             catch (Exception e) when (e is FileNotFoundException or InvalidDataException)
             {

@@ -9,7 +9,7 @@ namespace App.Startup;
 /// </summary>
 public sealed class QuitSignals : IDisposable
 {
-    private static readonly (PosixSignal Signal, int Number)[] s_Signals =
+    private static readonly (PosixSignal Signal, int Number)[] _Signals =
         [(PosixSignal.SIGTERM, 15), (PosixSignal.SIGINT, 2), (PosixSignal.SIGHUP, 1)];
 
     private readonly List<PosixSignalRegistration> _Registrations = new();
@@ -17,7 +17,7 @@ public sealed class QuitSignals : IDisposable
 
     public QuitSignals()
     {
-        foreach (var (signal, number) in s_Signals)
+        foreach (var (signal, number) in _Signals)
         {
             try
             {

@@ -15,9 +15,9 @@ public static class SceneCatalog
 {
     public const string DefaultScene = GameSceneEntry.Name;
 
-    private static readonly Dictionary<string, Action<Scene, AppOptions>> s_Builders = Builders();
+    private static readonly Dictionary<string, Action<Scene, AppOptions>> _Builders = Builders();
 
-    public static IReadOnlyCollection<string> Names => s_Builders.Keys;
+    public static IReadOnlyCollection<string> Names => _Builders.Keys;
 
     private static Dictionary<string, Action<Scene, AppOptions>> Builders()
     {
@@ -38,5 +38,5 @@ public static class SceneCatalog
     }
 
     /// <summary>The builder for the named scene, or null when there is none.</summary>
-    public static Action<Scene, AppOptions>? Find(string name) => s_Builders.GetValueOrDefault(name);
+    public static Action<Scene, AppOptions>? Find(string name) => _Builders.GetValueOrDefault(name);
 }

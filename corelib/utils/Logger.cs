@@ -8,7 +8,7 @@ public class Logger
 {
     public delegate void WriteAction(string line);
 
-    private static Logger? s_Instance;
+    private static Logger? _Instance;
 
     private TimeProvider _Clock = TimeProvider.System;
     private long m_InitDateTime;
@@ -23,7 +23,7 @@ public class Logger
     /// <summary>Receives every finished line; lines are dropped while none is set.</summary>
     public WriteAction? WriteLogAction { get; set; }
 
-    public static Logger Create() => s_Instance ??= new Logger();
+    public static Logger Create() => _Instance ??= new Logger();
 
     /// <summary>Replaces the clock and starts counting from it, as if the logger had just been made.</summary>
     public void SetClock(TimeProvider clock)

@@ -113,26 +113,26 @@ public class PlayerStatView : RectGeomView
     // The panel redraws its steps after every turn; each count's text is made once per language and word,
     // so a turn makes no new string. The counts of a game are few, so the map stays small.
     // Per thread, as each game runs on the one thread that drives it.
-    [ThreadStatic] private static Dictionary<int, string>? s_stepsTexts;
-    [ThreadStatic] private static string? s_stepsWord;
-    [ThreadStatic] private static string? s_stepsLanguage;
+    [ThreadStatic] private static Dictionary<int, string>? _stepsTexts;
+    [ThreadStatic] private static string? _stepsWord;
+    [ThreadStatic] private static string? _stepsLanguage;
 
     /// <summary>"n Step" with the step word declined for n in the current language.</summary>
     public static string StepsText(int steps)
     {
         var word = LanguageManager.LanguageManagerInst?.Texts.Step ?? "Step";
         var language = Settings.SettingsInst?.Language ?? Settings.DefaultLanguage;
-        s_stepsTexts ??= new Dictionary<int, string>();
-        if (!ReferenceEquals(word, s_stepsWord) || language != s_stepsLanguage)
+        _stepsTexts ??= new Dictionary<int, string>();
+        if (!ReferenceEquals(word, _stepsWord) || language != _stepsLanguage)
         {
-            s_stepsTexts.Clear();
-            s_stepsWord = word;
-            s_stepsLanguage = language;
+            _stepsTexts.Clear();
+            _stepsWord = word;
+            _stepsLanguage = language;
         }
-        if (!s_stepsTexts.TryGetValue(steps, out var text))
+        if (!_stepsTexts.TryGetValue(steps, out var text))
         {
             text = $"{steps.ToString(System.Globalization.CultureInfo.InvariantCulture)} {word}{Linguo.EndingStepWord(steps)}";
-            s_stepsTexts[steps] = text;
+            _stepsTexts[steps] = text;
         }
         return text;
     }

@@ -10,11 +10,11 @@ namespace Platform.Backends.Raylib.Audio;
 /// </summary>
 internal static unsafe class NativeAlsaQuiet
 {
-    private static int s_Applied;
+    private static int _Applied;
 
     public static void Apply()
     {
-        if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref s_Applied, 1) == 1)
+        if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref _Applied, 1) == 1)
             return;
         if (!NativeLibrary.TryLoad("libasound.so.2", out var lib))
             return;

@@ -18,11 +18,11 @@ namespace Platform.Backends.Raylib.Input;
 /// </summary>
 public sealed class RaylibInput : IDisposable
 {
-    private static readonly (Key Key, KeyboardKey Raylib)[] s_Keys = BuildKeyMap();
-    private static readonly Dictionary<KeyboardKey, Key> s_KeyOf = s_Keys.ToDictionary(k => k.Raylib, k => k.Key);
-    private static readonly Dictionary<Key, KeyboardKey> s_RaylibOf = s_Keys.ToDictionary(k => k.Key, k => k.Raylib);
+    private static readonly (Key Key, KeyboardKey Raylib)[] _Keys = BuildKeyMap();
+    private static readonly Dictionary<KeyboardKey, Key> _KeyOf = _Keys.ToDictionary(k => k.Raylib, k => k.Key);
+    private static readonly Dictionary<Key, KeyboardKey> _RaylibOf = _Keys.ToDictionary(k => k.Key, k => k.Raylib);
     // OnRawButton maps the X buttons 1 (left), 3 (right) and 2 (middle) to these places in turn.
-    private static readonly (PointerButton Button, MouseButton Raylib)[] s_Buttons =
+    private static readonly (PointerButton Button, MouseButton Raylib)[] _Buttons =
     {
         (PointerButton.Left, MouseButton.Left),
         (PointerButton.Right, MouseButton.Right),
@@ -32,7 +32,7 @@ public sealed class RaylibInput : IDisposable
     /// <summary>Presses raylib saw while the raw events had shown none at all: enough of them means the raw events do not come.</summary>
     private const int UnmatchedPressesBeforeFallback = 2;
 
-    private readonly ButtonTransitions[] _Transitions = s_Buttons.Select(_ => new ButtonTransitions()).ToArray();
+    private readonly ButtonTransitions[] _Transitions = _Buttons.Select(_ => new ButtonTransitions()).ToArray();
     private readonly KeyPressQueue _KeyPresses = new();
     private readonly Action<int, bool> _OnRawButton;
     private readonly Action<Key> _OnKeyPress;
@@ -40,13 +40,13 @@ public sealed class RaylibInput : IDisposable
     private bool _RawSeenAny;
     private int _UnmatchedPresses;
     private bool _AcceptPresses;
-    private readonly bool[] _RaylibPressed = new bool[s_Buttons.Length];
+    private readonly bool[] _RaylibPressed = new bool[_Buttons.Length];
 
     /// <summary>Reads input of the window that is open now; the raw button events are listened to from here on.</summary>
     public RaylibInput()
     {
         _OnRawButton = OnRawButton;
-        _OnKeyPress = key => State.SetKeyEdges(key, IsKeyDown(s_RaylibOf[key]), wentDown: true);
+        _OnKeyPress = key => State.SetKeyEdges(key, IsKeyDown(_RaylibOf[key]), wentDown: true);
         _Raw = XRawButtons.TryOpen();
     }
 
@@ -67,15 +67,15 @@ public sealed class RaylibInput : IDisposable
             PollRawButtons();
         if (_Raw == null)
         {
-            foreach (var (button, rl) in s_Buttons)
+            foreach (var (button, rl) in _Buttons)
                 s.SetButtonEdges(button, IsMouseButtonDown(rl), IsMouseButtonPressed(rl), IsMouseButtonReleased(rl));
         }
         for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed())
         {
-            if (s_KeyOf.TryGetValue((KeyboardKey)k, out var key))
+            if (_KeyOf.TryGetValue((KeyboardKey)k, out var key))
                 _KeyPresses.Add(key);
         }
-        foreach (var (key, rl) in s_Keys)
+        foreach (var (key, rl) in _Keys)
             s.SetKeyEdges(key, IsKeyDown(rl), wentDown: false);
         _KeyPresses.TakeFrame(_OnKeyPress);
         Span<char> chars = stackalloc char[2];
@@ -93,8 +93,8 @@ public sealed class RaylibInput : IDisposable
     private void PollRawButtons()
     {
         // A press raylib saw was delivered to our window, whatever the pointer and focus say now.
-        for (int i = 0; i < s_Buttons.Length; i++)
-            _RaylibPressed[i] = IsMouseButtonPressed(s_Buttons[i].Raylib);
+        for (int i = 0; i < _Buttons.Length; i++)
+            _RaylibPressed[i] = IsMouseButtonPressed(_Buttons[i].Raylib);
         _AcceptPresses = IsWindowFocused() && IsCursorOnScreen();
         _Raw!.Read(_OnRawButton);
         if (!_RawSeenAny && _RaylibPressed.Contains(true) && ++_UnmatchedPresses >= UnmatchedPressesBeforeFallback)
@@ -104,10 +104,10 @@ public sealed class RaylibInput : IDisposable
             _Raw = null;
             return;
         }
-        for (int i = 0; i < s_Buttons.Length; i++)
+        for (int i = 0; i < _Buttons.Length; i++)
         {
             var (held, down, up) = _Transitions[i].TakeFrame();
-            State.SetButtonEdges(s_Buttons[i].Button, held, down, up);
+            State.SetButtonEdges(_Buttons[i].Button, held, down, up);
         }
     }
 
@@ -129,7 +129,7 @@ public sealed class RaylibInput : IDisposable
     }
 
     /// <summary>Every platform key with its raylib key; letters, digits and F-keys by their order.</summary>
-    public static IReadOnlyList<(Key Key, KeyboardKey Raylib)> KeyMap => s_Keys;
+    public static IReadOnlyList<(Key Key, KeyboardKey Raylib)> KeyMap => _Keys;
 
     private static (Key, KeyboardKey)[] BuildKeyMap()
     {

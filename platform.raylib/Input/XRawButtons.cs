@@ -28,7 +28,7 @@ internal sealed unsafe class XRawButtons : IDisposable
     private readonly delegate* unmanaged[Cdecl]<IntPtr, byte*, void> _FreeEventData;
     private readonly delegate* unmanaged[Cdecl]<IntPtr, int> _Close;
     private bool _Closed;
-    private static bool s_SelectRefused;
+    private static bool _SelectRefused;
 
     private XRawButtons(IntPtr x11, IntPtr display, int opcode)
     {
@@ -95,19 +95,19 @@ internal sealed unsafe class XRawButtons : IDisposable
         // A server that turns the selection down answers with an X error, which libX11's own handler makes
         // the end of the process; the listener is optional, so here it only means there is none. The window
         // makes no X calls meanwhile (this runs on its thread), so the handler is swapped for this call alone.
-        s_SelectRefused = false;
+        _SelectRefused = false;
         delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> onError = &OnSelectError;
         var previous = setErrorHandler((IntPtr)onError);
         bool sent = ((delegate* unmanaged[Cdecl]<IntPtr, CULong, XIEventMask*, int, int>)selectEvents)(display, root(display), &mask, 1) == 0;
         sync(display, 0);
         setErrorHandler(previous);
-        return sent && !s_SelectRefused ? opcode : -1;
+        return sent && !_SelectRefused ? opcode : -1;
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static int OnSelectError(IntPtr display, IntPtr error)
     {
-        s_SelectRefused = true;
+        _SelectRefused = true;
         return 0;
     }
 

@@ -19,7 +19,7 @@ public sealed class FramePainter : IDisposable
     /// <summary>After this many frames in a row of unknown age from the start, a driver counts as never knowing it.</summary>
     public const int UnknownAgesBeforeCopying = 8;
 
-    private static readonly IReadOnlyList<RectF> s_Nothing = Array.Empty<RectF>();
+    private static readonly IReadOnlyList<RectF> _Nothing = Array.Empty<RectF>();
 
     private readonly RedrawGate _Gate;
     private readonly SwapHistory _History = new();
@@ -99,7 +99,7 @@ public sealed class FramePainter : IDisposable
             LastAge = Age(width, height);
             BeginDrawing();
         }
-        var changed = plan switch { Redraw.Parts => _Gate.Parts, Redraw.Present => s_Nothing, _ => null };
+        var changed = plan switch { Redraw.Parts => _Gate.Parts, Redraw.Present => _Nothing, _ => null };
         bool whole = _History.Plan(LastAge, changed, width, height);
         if (!whole && plan == Redraw.Parts)
             PartialTotal++;

@@ -10,13 +10,13 @@ namespace Platform.Backends.Raylib.Rendering;
 /// </summary>
 internal static unsafe class NativeHeap
 {
-    private static readonly delegate* unmanaged[Cdecl]<nuint, int> s_Trim = Find();
+    private static readonly delegate* unmanaged[Cdecl]<nuint, int> _Trim = Find();
 
     /// <summary>Returns the free memory of every heap of the C library to the system.</summary>
     public static void Trim()
     {
-        if (s_Trim != null)
-            s_Trim(0);
+        if (_Trim != null)
+            _Trim(0);
     }
 
     private static delegate* unmanaged[Cdecl]<nuint, int> Find()

@@ -12,7 +12,7 @@ namespace Platform.Backends.Raylib.Rendering;
 public sealed class RotatingBuffers : IDisposable
 {
     // Magenta: a frame that leaves any of it showed less than its whole picture.
-    private static readonly Color s_Empty = new(255, 0, 255, 255);
+    private static readonly Color _Empty = new(255, 0, 255, 255);
 
     private readonly RenderTexture2D[] _Buffers;
     private readonly bool[] _Drawn;
@@ -33,7 +33,7 @@ public sealed class RotatingBuffers : IDisposable
         BeginDrawing();
         if (_Buffers.Length == 0)
         {
-            ClearBackground(s_Empty);
+            ClearBackground(_Empty);
             return 0;
         }
         if (width != _Width || height != _Height)
@@ -48,7 +48,7 @@ public sealed class RotatingBuffers : IDisposable
         BeginTextureMode(target);
         if (!_Drawn[_Next])
         {
-            ClearBackground(s_Empty);
+            ClearBackground(_Empty);
             return 0;
         }
         return _Buffers.Length;

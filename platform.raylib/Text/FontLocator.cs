@@ -12,7 +12,7 @@ public sealed class FontLocator
     /// <summary>The Debian package to install when no candidate exists.</summary>
     public const string DebianPackage = "fonts-dejavu-core";
 
-    private static readonly string[] s_SystemFolders =
+    private static readonly string[] _SystemFolders =
     {
         "/usr/share/fonts/truetype/dejavu",
         "/usr/share/fonts/TTF",
@@ -31,7 +31,7 @@ public sealed class FontLocator
             list.Add(Path.Combine(assetsFolder, "builtin", "fonts", FileName));
             list.Add(Path.Combine(assetsFolder, "fonts", FileName));
         }
-        foreach (var folder in systemFolders ?? s_SystemFolders)
+        foreach (var folder in systemFolders ?? _SystemFolders)
             list.Add(Path.Combine(folder, FileName));
         _Candidates = list;
     }

@@ -10,7 +10,7 @@ namespace Platform.Backends.Raylib.Text;
 /// </summary>
 public static class GlyphSet
 {
-    private static readonly (int First, int Last)[] s_Ranges =
+    private static readonly (int First, int Last)[] _Ranges =
     {
         (0x0020, 0x007E), // ASCII
         (0x00A0, 0x00FF), // Latin-1: ä ö ü ß ñ á é í ó ú ¿ ¡ « »
@@ -26,7 +26,7 @@ public static class GlyphSet
     public static int[] Build(IEnumerable<string>? texts = null)
     {
         var set = new SortedSet<int>();
-        foreach (var (first, last) in s_Ranges)
+        foreach (var (first, last) in _Ranges)
             for (int c = first; c <= last; c++)
                 set.Add(c);
         if (texts != null)

@@ -12,15 +12,15 @@ namespace Platform.Backends.Raylib.Text;
 /// </summary>
 public sealed class RaylibFonts : IDisposable
 {
-    private static readonly int[] s_BakeSizes = { 32, 72 };
+    private static readonly int[] _BakeSizes = { 32, 72 };
 
     /// <summary>The pixel size of the baked font that draws text at <paramref name="pixelSize"/>.</summary>
     public static int BakeSizeFor(float pixelSize)
     {
-        foreach (var size in s_BakeSizes)
+        foreach (var size in _BakeSizes)
             if (pixelSize <= size * 1.1f)
                 return size;
-        return s_BakeSizes[^1];
+        return _BakeSizes[^1];
     }
 
     private readonly List<(int Size, Font Font)> _Fonts = new();
@@ -53,7 +53,7 @@ public sealed class RaylibFonts : IDisposable
     }
 
     /// <summary>The pixel sizes baked: a small one for captions and a large one for titles.</summary>
-    public static IReadOnlyList<int> BakeSizes => s_BakeSizes;
+    public static IReadOnlyList<int> BakeSizes => _BakeSizes;
 
     /// <summary>True when text is drawn with the built-in ASCII font.</summary>
     public bool IsFallback { get; }

@@ -12,7 +12,7 @@ namespace Platform.Backends.Raylib.Text;
 /// </summary>
 public static class TrueTypeCheck
 {
-    private static readonly string[] s_Required = { "cmap", "head", "hhea", "hmtx", "maxp" };
+    private static readonly string[] _Required = { "cmap", "head", "hhea", "hmtx", "maxp" };
 
     /// <summary>True when the font can be handed to raylib; otherwise <paramref name="problem"/> says why.</summary>
     public static bool IsUsable(ReadOnlySpan<byte> data, out string problem)
@@ -56,7 +56,7 @@ public static class TrueTypeCheck
                 return Bad(out problem, $"table {name} lies outside the file");
             found.TryAdd(name, ((int)offset, (int)length));
         }
-        foreach (var name in s_Required)
+        foreach (var name in _Required)
             if (!found.ContainsKey(name))
                 return Bad(out problem, $"table {name} is missing");
         bool outlines = found.ContainsKey("glyf") && found.ContainsKey("loca");

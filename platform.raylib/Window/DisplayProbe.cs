@@ -16,9 +16,9 @@ public sealed unsafe partial class DisplayProbe : IDisposable
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(5);
     private const int RetryForMs = 1500; // a busy server can turn a new client away for a moment
     private const string X11 = "libX11.so.6";
-    [ThreadStatic] private static DisplayProbe? t_Checking;
-    private static readonly object s_Install = new();
-    private static delegate* unmanaged[Cdecl]<IntPtr, int> s_LibraryIoHandler;
+    [ThreadStatic] private static DisplayProbe? _Checking;
+    private static readonly object _Install = new();
+    private static delegate* unmanaged[Cdecl]<IntPtr, int> _LibraryIoHandler;
     private readonly ManualResetEventSlim _Done = new();
     private IntPtr _Display;
     private string _Failure = "";
@@ -58,10 +58,10 @@ public sealed unsafe partial class DisplayProbe : IDisposable
         try
         {
             XInitThreads();
-            t_Checking = this;
-            lock (s_Install)
-                if (s_LibraryIoHandler == null)
-                    s_LibraryIoHandler = XSetIOErrorHandler(&OnConnectionLost);
+            _Checking = this;
+            lock (_Install)
+                if (_LibraryIoHandler == null)
+                    _LibraryIoHandler = XSetIOErrorHandler(&OnConnectionLost);
             long until = Environment.TickCount64 + RetryForMs;
             for (int pause = 50; (_Display = XOpenDisplay(display)) == IntPtr.Zero && Environment.TickCount64 < until; pause *= 2)
                 Thread.Sleep(pause);
@@ -84,8 +84,8 @@ public sealed unsafe partial class DisplayProbe : IDisposable
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static int OnConnectionLost(IntPtr display)
     {
-        if (t_Checking is not { } probe)
-            return s_LibraryIoHandler(display);
+        if (_Checking is not { } probe)
+            return _LibraryIoHandler(display);
         (probe._Display, probe._Failure) = (IntPtr.Zero, "closed the connection during the check");
         probe._Done.Set();
         Thread.Sleep(Timeout.Infinite);

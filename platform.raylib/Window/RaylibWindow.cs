@@ -13,7 +13,7 @@ namespace Platform.Backends.Raylib.Window;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
-    private static int s_Open;
+    private static int _Open;
     private bool _Closed;
 
     private RaylibWindow(WindowSettings settings)
@@ -30,7 +30,7 @@ public sealed class RaylibWindow : IDisposable
     /// </summary>
     public static RaylibWindow? TryOpen(WindowSettings settings, Log log, out string error)
     {
-        if (Interlocked.Exchange(ref s_Open, 1) == 1)
+        if (Interlocked.Exchange(ref _Open, 1) == 1)
         {
             error = "a window is already open in this process";
             return null;
@@ -42,7 +42,7 @@ public sealed class RaylibWindow : IDisposable
         InitWindow(settings.Width, settings.Height, settings.Title);
         if (!IsWindowReady())
         {
-            Interlocked.Exchange(ref s_Open, 0);
+            Interlocked.Exchange(ref _Open, 0);
             error = "the window could not be opened (no usable OpenGL context)";
             return null;
         }
@@ -95,6 +95,6 @@ public sealed class RaylibWindow : IDisposable
             return;
         _Closed = true;
         CloseWindow();
-        Interlocked.Exchange(ref s_Open, 0);
+        Interlocked.Exchange(ref _Open, 0);
     }
 }

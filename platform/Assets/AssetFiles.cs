@@ -29,8 +29,8 @@ public sealed class AssetFiles
     /// </summary>
     public const int MaxTextBytes = 2 * 1024 * 1024;
 
-    private static readonly UTF8Encoding s_StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-    private static readonly JsonDocumentOptions s_JsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly UTF8Encoding _StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly JsonDocumentOptions _JsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private readonly Dictionary<string, TextureRef> _Textures = new(StringComparer.Ordinal);
     private readonly CheckedImages? _Images;
@@ -112,7 +112,7 @@ public sealed class AssetFiles
         int skip = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0;
         try
         {
-            return new TextBlob(name, s_StrictUtf8.GetString(bytes, skip, bytes.Length - skip));
+            return new TextBlob(name, _StrictUtf8.GetString(bytes, skip, bytes.Length - skip));
         }
         catch (DecoderFallbackException)
         {
@@ -127,7 +127,7 @@ public sealed class AssetFiles
             return;
         try
         {
-            using var _ = JsonDocument.Parse(text.Text, s_JsonOptions);
+            using var _ = JsonDocument.Parse(text.Text, _JsonOptions);
         }
         catch (JsonException e)
         {

@@ -10,13 +10,13 @@ namespace Platform.Input;
 public sealed class InputState
 {
     private const int ButtonCount = 3;
-    private static readonly int s_KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int _KeyCount = Enum.GetValues<Key>().Length;
 
     private readonly bool[] _Held = new bool[ButtonCount];
     private readonly bool[] _WentDown = new bool[ButtonCount];
     private readonly bool[] _WentUp = new bool[ButtonCount];
-    private readonly bool[] _KeyHeld = new bool[s_KeyCount];
-    private readonly bool[] _KeyWentDown = new bool[s_KeyCount];
+    private readonly bool[] _KeyHeld = new bool[_KeyCount];
+    private readonly bool[] _KeyWentDown = new bool[_KeyCount];
     private readonly List<char> _Typed = new();
 
     public Vector2 PointerPosition { get; set; }

@@ -16,7 +16,7 @@ public sealed class DrawListBuilder
 {
     private readonly List<Entry> _Entries = new();
     // A comparison delegate made once: sorting with an IComparer wraps it in a new delegate per call.
-    private static readonly Comparison<Entry> s_Order = CompareEntries;
+    private static readonly Comparison<Entry> _Order = CompareEntries;
     private CameraView _View;
     private float _ScreenH;
 
@@ -44,7 +44,7 @@ public sealed class DrawListBuilder
                 _Entries.Add(new Entry(layer.EffectiveSortOrder, 1, 0f, layer.CreationIndex, layer));
             }
         }
-        _Entries.Sort(s_Order);
+        _Entries.Sort(_Order);
 
         foreach (var e in _Entries)
         {

@@ -5,16 +5,16 @@ namespace Platform.SceneGraph;
 /// </summary>
 public static class Layers
 {
-    private static readonly string[] s_Names = { "Default", "UI", "FieldElement", "Effects" };
+    private static readonly string[] _Names = { "Default", "UI", "FieldElement", "Effects" };
 
     public const int Default = 0;
 
-    public static IReadOnlyList<string> Names => s_Names;
+    public static IReadOnlyList<string> Names => _Names;
 
     /// <summary>Index of the named layer, or -1 when no layer has that name.</summary>
-    public static int Index(string name) => Array.IndexOf(s_Names, name);
+    public static int Index(string name) => Array.IndexOf(_Names, name);
 
-    public static string Name(int index) => index >= 0 && index < s_Names.Length ? s_Names[index] : "";
+    public static string Name(int index) => index >= 0 && index < _Names.Length ? _Names[index] : "";
 
     /// <summary>The mask of the named layers; unknown names add nothing.</summary>
     public static int Mask(params string[] names)

@@ -19,7 +19,7 @@ internal static class SceneCopier
         DynamicallyAccessedMemberTypes.PublicParameterlessConstructor | DynamicallyAccessedMemberTypes.NonPublicConstructors
         | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
 
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_SceneFields = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> _SceneFields = new();
 
     public static SceneObject Copy(Scene scene, SceneObject template)
     {
@@ -99,7 +99,7 @@ internal static class SceneCopier
         || t.IsInterface || t == typeof(object);
 
     internal static FieldInfo[] SceneFieldsOf([DynamicallyAccessedMembers(CopiedMembers)] Type type) =>
-        s_SceneFields.TryGetValue(type, out var known) ? known : s_SceneFields.GetOrAdd(type, FindSceneFields(type));
+        _SceneFields.TryGetValue(type, out var known) ? known : _SceneFields.GetOrAdd(type, FindSceneFields(type));
 
     // The annotation sits on SceneComponent and so holds for every component type, its bases included,
     // but the analysis follows BaseType only for public members: the fields of the bases are kept all the same.

@@ -4,7 +4,7 @@ namespace Platform.Ui;
 internal sealed class LayerOrder : IComparer<UiLayer>
 {
     public static readonly LayerOrder Instance = new();
-    private static readonly Comparison<UiLayer> s_Compare = Instance.Compare;
+    private static readonly Comparison<UiLayer> _Compare = Instance.Compare;
 
     public int Compare(UiLayer? a, UiLayer? b)
     {
@@ -21,6 +21,6 @@ internal sealed class LayerOrder : IComparer<UiLayer>
             if (l.IsActiveAndEnabled && l.IsSortRoot)
                 into.Add(l);
         }
-        into.Sort(s_Compare);
+        into.Sort(_Compare);
     }
 }

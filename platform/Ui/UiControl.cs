@@ -11,9 +11,9 @@ namespace Platform.Ui;
 /// </summary>
 public abstract class UiControl : SceneComponent, IPointerEnter, IPointerExit, IPointerPress, IPointerRelease
 {
-    private static readonly Rgba s_HoverTint = new(0.96f, 0.96f, 0.96f, 1f);
-    private static readonly Rgba s_PressTint = new(0.78f, 0.78f, 0.78f, 1f);
-    private static readonly Rgba s_DisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
+    private static readonly Rgba _HoverTint = new(0.96f, 0.96f, 0.96f, 1f);
+    private static readonly Rgba _PressTint = new(0.78f, 0.78f, 0.78f, 1f);
+    private static readonly Rgba _DisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     private bool _Interactable = true;
     private UiGraphic? _Target;
@@ -95,7 +95,7 @@ public abstract class UiControl : SceneComponent, IPointerEnter, IPointerExit, I
         var target = Target;
         if (target == null)
             return;
-        target.DrawTint = !_Interactable ? s_DisabledTint : IsPressed ? s_PressTint : IsHovered ? s_HoverTint : Rgba.White;
+        target.DrawTint = !_Interactable ? _DisabledTint : IsPressed ? _PressTint : IsHovered ? _HoverTint : Rgba.White;
     }
 
     protected internal override void CopyStateFrom(SceneComponent source, CopyMap map)

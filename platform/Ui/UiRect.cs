@@ -12,11 +12,11 @@ namespace Platform.Ui;
 /// </summary>
 public sealed class UiRect : SceneComponent
 {
-    private static readonly Vector2 s_Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 _Centre = new(0.5f, 0.5f);
 
-    private Vector2 _AnchorMin = s_Centre;
-    private Vector2 _AnchorMax = s_Centre;
-    private Vector2 _Pivot = s_Centre;
+    private Vector2 _AnchorMin = _Centre;
+    private Vector2 _AnchorMax = _Centre;
+    private Vector2 _Pivot = _Centre;
     private Vector3 _AnchoredPosition;
     private Vector2 _SizeDelta = new(100f, 100f);
 

@@ -9,15 +9,15 @@ namespace App.Tests;
 /// </summary>
 public sealed class DamagedPackageTests : IDisposable
 {
-    private static readonly string s_Assets = FindAssets();
+    private static readonly string _Assets = FindAssets();
     private readonly string _Folder = Path.Combine(Path.GetTempPath(), "damaged-" + Guid.NewGuid().ToString("N"));
 
     public DamagedPackageTests()
     {
         // Links to the committed files, so each row copies only the file it damages.
-        foreach (var file in Directory.EnumerateFiles(s_Assets, "*", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(_Assets, "*", SearchOption.AllDirectories))
         {
-            var target = Path.Combine(_Folder, "assets", Path.GetRelativePath(s_Assets, file));
+            var target = Path.Combine(_Folder, "assets", Path.GetRelativePath(_Assets, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.CreateSymbolicLink(target, file);
         }

@@ -13,7 +13,7 @@ namespace Platform.Raylib.Tests;
 [Collection(RaylibCollection.Name)]
 public sealed class DisplayProbeTests : IDisposable
 {
-    private static readonly TimeSpan s_StartLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan _StartLimit = TimeSpan.FromSeconds(30);
     private readonly string _Folder = Path.Combine(Path.GetTempPath(), "probe-" + Guid.NewGuid().ToString("N")[..8]);
     private readonly byte[] _Cookie = Guid.NewGuid().ToByteArray();
 
@@ -89,7 +89,7 @@ public sealed class DisplayProbeTests : IDisposable
     private (int Code, string Errors, TimeSpan Took) Start(string display, string? authority = null)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["XAUTHORITY"] = authority ?? Path.Combine(_Folder, "none"), ["WAYLAND_DISPLAY"] = null };
-        return GameStart.Run(environment, s_StartLimit, "--frames", "2", "--prefs", Path.Combine(_Folder, "prefs.json"));
+        return GameStart.Run(environment, _StartLimit, "--frames", "2", "--prefs", Path.Combine(_Folder, "prefs.json"));
     }
 
     private static void AssertOneLine((int Code, string Errors, TimeSpan Took) start, string expectedStart)

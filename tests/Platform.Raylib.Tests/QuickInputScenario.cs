@@ -21,9 +21,9 @@ namespace Platform.Raylib.Tests;
 public static class QuickInputScenario
 {
     // Screen pixels from the top left: a plain button, an animated button and a card, side by side.
-    private static readonly (int X, int Y) s_Plain = (300, 500);
-    private static readonly (int X, int Y) s_Animated = (640, 500);
-    private static readonly (int X, int Y) s_Card = (980, 250);
+    private static readonly (int X, int Y) _Plain = (300, 500);
+    private static readonly (int X, int Y) _Animated = (640, 500);
+    private static readonly (int X, int Y) _Card = (980, 250);
 
     public static void Run(TextWriter facts)
     {
@@ -50,7 +50,7 @@ public static class QuickInputScenario
             facts.WriteLine($"xdotool={xdotool != null}");
             foreach (var (name, at, count) in new (string, (int X, int Y), Func<int>)[]
             {
-                ("plain", s_Plain, () => t.PlainClicks), ("animated", s_Animated, () => t.AnimatedClicks), ("card", s_Card, () => t.Card.Picks),
+                ("plain", _Plain, () => t.PlainClicks), ("animated", _Animated, () => t.AnimatedClicks), ("card", _Card, () => t.Card.Picks),
             })
             {
                 fake.MoveTo(at.X, at.Y);
@@ -75,7 +75,7 @@ public static class QuickInputScenario
             }
 
             // Two whole clicks before the next frame are two clicks on the plain button.
-            fake.MoveTo(s_Plain.X, s_Plain.Y);
+            fake.MoveTo(_Plain.X, _Plain.Y);
             Frames(3);
             int twice = t.PlainClicks;
             for (int i = 0; i < 2; i++)
@@ -152,12 +152,12 @@ public static class QuickInputScenario
         camera.HalfHeight = 3.6f;
         scene.MainCamera = camera;
         var layer = scene.CreateObject("Canvas").Add<UiLayer>();
-        var plain = Control(layer.Object, "plain", s_Plain).Add<UiButton>();
-        var animated = Control(layer.Object, "animated", s_Animated).Add<PressButton>();
+        var plain = Control(layer.Object, "plain", _Plain).Add<UiButton>();
+        var animated = Control(layer.Object, "animated", _Animated).Add<PressButton>();
 
         // A card on the table, picked the way the game picks cards: a left press on it, not over the interface.
         var card = scene.CreateObject("card");
-        card.Placement.LocalPosition = new Vector3((s_Card.X - 640) / 100f, (360 - s_Card.Y) / 100f, 0f);
+        card.Placement.LocalPosition = new Vector3((_Card.X - 640) / 100f, (360 - _Card.Y) / 100f, 0f);
         card.Add<BoxHitArea>().Size = new Vector2(1f, 1.4f);
         var targets = new Targets { Card = card.Add<CardTarget>(), Keys = scene.CreateObject("keys").Add<KeyCounter>() };
         plain.Click.Add(() => targets.PlainClicks++);

@@ -220,7 +220,7 @@ public sealed class Verifier
     }
 
     /// <summary>The addresses the game and its scenes name directly.</summary>
-    private static readonly string[] s_required =
+    private static readonly string[] _required =
     [
         "GroupList", "info", "settings", "UI/Logo/mixLogo", "UI/cursor", "UI/avatar_none", "UI/veil", "UI/cloud",
         "UI/speaker_0", "UI/speaker_1", "UI/timer_bar", "UI/hint_button", "UI/medal_gold", "UI/medal_silver",
@@ -235,7 +235,7 @@ public sealed class Verifier
     private void CheckRequired(JsonArray entries)
     {
         var addresses = entries.Select(e => e?["address"]?.GetValue<string>()).ToHashSet(StringComparer.Ordinal);
-        foreach (var a in s_required.Concat(TextKeys.Languages.Select(l => $"Texts/{l}/texts")))
+        foreach (var a in _required.Concat(TextKeys.Languages.Select(l => $"Texts/{l}/texts")))
             if (!addresses.Contains(a))
                 _problems.Add($"no catalog entry '{a}'");
         for (int i = 0; i < MIN_AVATARS; i++)

@@ -18,7 +18,7 @@ var output = args[0];
 var clock = Stopwatch.StartNew();
 using var writer = new StreamWriter(output) { AutoFlush = true };
 using var types = new AllocationTypes();
-writer.WriteLine("t_s\trss_kb\tanon_kb\tfile_kb\tgc_heap_kb\tgc_committed_kb\tgen0\tgen1\tgen2");
+writer.WriteLine("_s\trss_kb\tanon_kb\tfile_kb\tgc_heap_kb\tgc_committed_kb\tgen0\tgen1\tgen2");
 var sampler = new Thread(() =>
 {
     while (true)

@@ -11,7 +11,7 @@ internal sealed partial class Runs : IDisposable
     // Window pixels of the controls the setup goes through, at 1280x720: the classic game on the menu;
     // on the setup screen each slot's bot button, then very hard, hard and very hard for slots 1, 2 and 4
     // (slot 3 stays normal), the large field and play.
-    private static readonly (int X, int Y)[] s_SetupClicks =
+    private static readonly (int X, int Y)[] _SetupClicks =
     {
         (313, 557),
         (233, 360), (460, 360), (687, 360), (914, 360),
@@ -19,9 +19,9 @@ internal sealed partial class Runs : IDisposable
         (813, 545), (1127, 578),
     };
 
-    private static readonly TimeSpan s_MenuSettle = TimeSpan.FromSeconds(4);
-    private static readonly TimeSpan s_BetweenClicks = TimeSpan.FromMilliseconds(600);
-    private static readonly TimeSpan s_GameSettle = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan _MenuSettle = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan _BetweenClicks = TimeSpan.FromMilliseconds(600);
+    private static readonly TimeSpan _GameSettle = TimeSpan.FromSeconds(3);
 
     private readonly BenchOptions _Options;
     private readonly string _Self = Environment.ProcessPath ?? throw new InvalidOperationException("no path to the bench itself");
@@ -103,20 +103,20 @@ internal sealed partial class Runs : IDisposable
             _ => Child.Start(app, "--prefs", FreshPrefs(), "--frame-stats"),
         };
         input.MoveTo(640, 700);
-        Thread.Sleep(s_MenuSettle);
+        Thread.Sleep(_MenuSettle);
         if (screen == Screen.Game)
         {
-            foreach (var (x, y) in s_SetupClicks)
+            foreach (var (x, y) in _SetupClicks)
             {
                 input.MoveTo(x, y);
                 Thread.Sleep(100);
                 input.Button(1, true);
                 Thread.Sleep(80);
                 input.Button(1, false);
-                Thread.Sleep(s_BetweenClicks);
+                Thread.Sleep(_BetweenClicks);
             }
             input.MoveTo(640, 700);
-            Thread.Sleep(s_GameSettle);
+            Thread.Sleep(_GameSettle);
         }
         if (child.Exited)
             throw new InvalidOperationException($"{screen} ended early:\n{child.Output}");

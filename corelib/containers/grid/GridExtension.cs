@@ -9,7 +9,7 @@ public static class GridExtension
 
     // One scratch list per thread, so a call allocates only its result and parallel callers never share it.
     [ThreadStatic]
-    private static List<Vector2Int>? s_Positions;
+    private static List<Vector2Int>? _Positions;
 
     public static void Compact(Grid grid, Direction direction, int lowRowIndex, int highRowIndex, int lowColIndex, int highColIndex)
     {
@@ -44,7 +44,7 @@ public static class GridExtension
     {
         if (highRowIndex <= 0) highRowIndex = grid.Rows;
         if (highColIndex <= 0) highColIndex = grid.Columns;
-        List<Vector2Int> positions = s_Positions ??= new List<Vector2Int>();
+        List<Vector2Int> positions = _Positions ??= new List<Vector2Int>();
         positions.Clear();
         for (int c = lowColIndex; c < highColIndex; c++)
         {

@@ -3,7 +3,7 @@ namespace Brem.BremLib;
 public static class GridHelper
 {
     [ThreadStatic]
-    private static List<Vector2Int>? s_Positions;
+    private static List<Vector2Int>? _Positions;
 
     /// <summary>
     /// The bounding rectangle of the elements found on the grid. Null entries are skipped; elements not on
@@ -48,7 +48,7 @@ public static class GridHelper
     /// <summary>The empty cells of the inclusive rectangle, row by row.</summary>
     public static Vector2Int[] FreeGridPositions(Grid grid, Vector2Int topLeft, Vector2Int bottomRight)
     {
-        List<Vector2Int> positions = s_Positions ??= new List<Vector2Int>();
+        List<Vector2Int> positions = _Positions ??= new List<Vector2Int>();
         positions.Clear();
         for (int i = 0; i <= bottomRight.x - topLeft.x; i++)
         {

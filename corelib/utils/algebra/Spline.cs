@@ -10,7 +10,7 @@ namespace Brem.BremLib.Algebra;
 /// </summary>
 public class Spline
 {
-    private static readonly float[,] s_FirstTemplate =
+    private static readonly float[,] _FirstTemplate =
     {
         { 0, 0, 0, 1, 0, 0, 0, 0 },
         { 0, 0, 0, 1, 0, 0, 0, 0 },
@@ -22,7 +22,7 @@ public class Spline
         { 0, 0, 0, 0, 0, 2, 0, 0 },
     };
 
-    private static readonly float[,] s_NextTemplate =
+    private static readonly float[,] _NextTemplate =
     {
         { 0, 0, 0, 1 },
         { 0, 0, 0, 1 },
@@ -55,7 +55,7 @@ public class Spline
     private void AddFirstPieces()
     {
         float x0 = _Points[0].x, x1 = _Points[1].x, x2 = _Points[2].x;
-        var m = new SquareMatrix((float[,])s_FirstTemplate.Clone());
+        var m = new SquareMatrix((float[,])_FirstTemplate.Clone());
         SetCubicRow(m, 0, 0, x0);
         SetCubicRow(m, 1, 0, x1);
         SetCubicRow(m, 2, 4, x1);
@@ -85,7 +85,7 @@ public class Spline
         Vector3 a = _Points[^2], b = _Points[^1];
         CubicPiece last = _Parts[^1];
         float xa = a.x, xb = b.x;
-        var m = new SquareMatrix((float[,])s_NextTemplate.Clone());
+        var m = new SquareMatrix((float[,])_NextTemplate.Clone());
         SetCubicRow(m, 0, 0, xa);
         SetCubicRow(m, 1, 0, xb);
         m[2, 0] = 3 * xa * xa;

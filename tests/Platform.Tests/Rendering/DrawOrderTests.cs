@@ -11,9 +11,9 @@ namespace Platform.Tests.Rendering;
 
 public class DrawOrderTests
 {
-    private static readonly TextureRef s_Tex = new("t", 256, 256);
+    private static readonly TextureRef _Tex = new("t", 256, 256);
 
-    private static Sprite Sprite(string name, float w = 100, float h = 140) => new(name, s_Tex, new RectF(0, 0, w, h), 0.5f, 0.5f, 100f);
+    private static Sprite Sprite(string name, float w = 100, float h = 140) => new(name, _Tex, new RectF(0, 0, w, h), 0.5f, 0.5f, 100f);
 
     private static SpriteVisual Card(Scene scene, string name, int order, float z = 0)
     {

@@ -9,12 +9,12 @@ namespace Brem.SceneBremLib.Components;
 /// </summary>
 public class AccelMotionBehaviour : ActionListView.IMotionBehaviour
 {
-    private static readonly ActionListView.DefaultMotionBehaviour s_Default = new();
+    private static readonly ActionListView.DefaultMotionBehaviour _Default = new();
 
     public Motion? Get(ActionListView.MotionType motionType, LibVector2 startPosition, LibVector2 finishPosition)
     {
         if (motionType != ActionListView.MotionType.ToList)
-            return s_Default.Get(motionType, startPosition, finishPosition);
+            return _Default.Get(motionType, startPosition, finishPosition);
         var beyond = finishPosition + new LibVector2(25f, 0f);
         var motion = new CombineMotion();
         motion.AddMotion(new AccelMotion(new AccelMotion.ArgsSet2(startPosition, beyond, LibVector2.zero, 0.5f, null)));

@@ -10,19 +10,19 @@ public static class AudioAssets
 {
     public const int SAMPLE_RATE = 44100;
 
-    private static readonly int[] s_one = [0, 4, 7], s_two = [2, 5, 9], s_four = [5, 9, 12], s_five = [7, 11, 14], s_six = [9, 12, 16];
+    private static readonly int[] _one = [0, 4, 7], _two = [2, 5, 9], _four = [5, 9, 12], _five = [7, 11, 14], _six = [9, 12, 16];
 
-    private static readonly (string Address, string File, TrackRecipe Recipe)[] s_music =
+    private static readonly (string Address, string File, TrackRecipe Recipe)[] _music =
     [
-        ("Audio/MusicDefault", "builtin/audio/music_default.qoa", new TrackRecipe(11, 78, 32, 36, [s_one, s_six, s_four, s_five], 1, 0.45)),
-        ("Music/Track1", "audio/track1.qoa", new TrackRecipe(23, 70, 24, 41, [s_six, s_four, s_one, s_five], 2, 0.35)),
-        ("Music/Track2", "audio/track2.qoa", new TrackRecipe(37, 84, 40, 38, [s_one, s_four, s_two, s_five], 1, 0.4)),
+        ("Audio/MusicDefault", "builtin/audio/music_default.qoa", new TrackRecipe(11, 78, 32, 36, [_one, _six, _four, _five], 1, 0.45)),
+        ("Music/Track1", "audio/track1.qoa", new TrackRecipe(23, 70, 24, 41, [_six, _four, _one, _five], 2, 0.35)),
+        ("Music/Track2", "audio/track2.qoa", new TrackRecipe(37, 84, 40, 38, [_one, _four, _two, _five], 1, 0.4)),
         ("Music/Track3", "audio/track3.qoa", new TrackRecipe(41, 66, 24, 43, [[0, 4, 7, 11], [9, 12, 16, 19], [5, 9, 12, 16], [7, 11, 14, 17]], 2, 0.3)),
     ];
 
     public static void Write(AssetTree tree)
     {
-        var jobs = s_music.Select(m => (m.Address, m.File, Make: (Func<LoopBuffer>)(() => Composer.Render(m.Recipe, SAMPLE_RATE)), Peak: 0.6f))
+        var jobs = _music.Select(m => (m.Address, m.File, Make: (Func<LoopBuffer>)(() => Composer.Render(m.Recipe, SAMPLE_RATE)), Peak: 0.6f))
             .Append(("Audio/CardFlip", "builtin/audio/card_flip.qoa", () => Effects.CardFlip(SAMPLE_RATE), 0.7f))
             .Append(("Audio/PairFound", "builtin/audio/pair_found.qoa", () => Effects.PairFound(SAMPLE_RATE), 0.7f))
             .Append(("Audio/GameFinished", "builtin/audio/game_finished.qoa", () => Effects.GameFinished(SAMPLE_RATE), 0.7f))

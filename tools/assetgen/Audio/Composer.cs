@@ -7,7 +7,7 @@ namespace AssetGen.Audio;
 /// </summary>
 public static class Composer
 {
-    private static readonly int[] s_pentatonic = [0, 2, 4, 7, 9];
+    private static readonly int[] _pentatonic = [0, 2, 4, 7, 9];
 
     public static LoopBuffer Render(TrackRecipe recipe, int sampleRate)
     {
@@ -61,7 +61,7 @@ public static class Composer
         int low = recipe.Tonic + 24, high = recipe.Tonic + 40;
         var scale = new List<int>();
         for (int n = low; n <= high; n++)
-            if (s_pentatonic.Contains((n - recipe.Tonic) % 12))
+            if (_pentatonic.Contains((n - recipe.Tonic) % 12))
                 scale.Add(n);
         int index = scale.Count / 2;
         var result = new List<(int, int)>[bars];

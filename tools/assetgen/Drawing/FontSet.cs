@@ -8,19 +8,19 @@ namespace AssetGen.Drawing;
 /// </summary>
 public sealed class FontSet : IDisposable
 {
-    private static readonly string[] s_emojiPaths =
+    private static readonly string[] _emojiPaths =
     [
         "/usr/share/fonts/truetype/noto/NotoColorEmoji.ttf",
         "/usr/share/fonts/noto/NotoColorEmoji.ttf",
     ];
 
-    private static readonly string[] s_sansBoldPaths =
+    private static readonly string[] _sansBoldPaths =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
     ];
 
-    private static readonly string[] s_sansPaths =
+    private static readonly string[] _sansPaths =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans.ttf",
@@ -40,14 +40,14 @@ public sealed class FontSet : IDisposable
     /// <summary>Loads all faces or throws <see cref="MissingFontException"/> naming the package.</summary>
     public static FontSet Load()
     {
-        var emoji = Open(s_emojiPaths, "Noto Color Emoji", "fonts-noto-color-emoji");
-        var sans = Open(s_sansPaths, "DejaVu Sans", "fonts-dejavu-core");
-        var bold = Open(s_sansBoldPaths, "DejaVu Sans Bold", "fonts-dejavu-core");
+        var emoji = Open(_emojiPaths, "Noto Color Emoji", "fonts-noto-color-emoji");
+        var sans = Open(_sansPaths, "DejaVu Sans", "fonts-dejavu-core");
+        var bold = Open(_sansBoldPaths, "DejaVu Sans Bold", "fonts-dejavu-core");
         return new FontSet(emoji, sans, bold);
     }
 
     /// <summary>The sans face's file, for checks that need its character coverage.</summary>
-    public static string? SansPath => s_sansPaths.FirstOrDefault(File.Exists);
+    public static string? SansPath => _sansPaths.FirstOrDefault(File.Exists);
 
     private static SKTypeface Open(string[] candidates, string fontName, string package)
     {

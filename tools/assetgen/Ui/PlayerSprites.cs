@@ -12,7 +12,7 @@ public sealed class PlayerSprites
     private const float PPU = 100f;
 
     /// <summary>The avatars' animals and backgrounds. The animals differ from every card face.</summary>
-    private static readonly (int Emoji, SKColor Color)[] s_avatars =
+    private static readonly (int Emoji, SKColor Color)[] _avatars =
     [
         (0x1F98A, new SKColor(0xFF, 0xB7, 0x4D)), (0x1F43C, new SKColor(0xA5, 0xD6, 0xA7)),
         (0x1F438, new SKColor(0x81, 0xD4, 0xFA)), (0x1F42F, new SKColor(0xFF, 0xE0, 0x82)),
@@ -24,12 +24,12 @@ public sealed class PlayerSprites
 
     public PlayerSprites(EmojiPainter emoji) => _emoji = emoji;
 
-    public static int AvatarCount => s_avatars.Length;
+    public static int AvatarCount => _avatars.Length;
 
     public IEnumerable<SpriteImage> All()
     {
-        for (int i = 0; i < s_avatars.Length; i++)
-            yield return Avatar($"avatar_{i}", s_avatars[i].Emoji, s_avatars[i].Color, null);
+        for (int i = 0; i < _avatars.Length; i++)
+            yield return Avatar($"avatar_{i}", _avatars[i].Emoji, _avatars[i].Color, null);
         yield return Avatar("avatar_none", 0x1F464, new SKColor(0xCF, 0xD8, 0xDC), EmojiPainter.Greyscale());
         yield return Single("medal_gold", 0x1F947, 160);
         yield return Single("medal_silver", 0x1F948, 160);
