@@ -15,6 +15,7 @@ public sealed class FileLock : IDisposable
     private const int OpenCloseOnExec = 0x80000;
     private const int LockExclusive = 2;
     private const int LockNoWait = 4;
+    private const int Unlock = 8;
     private const int WouldBlock = 11;
 
     // The one flag whose value differs between the architectures the game runs on.
@@ -81,7 +82,12 @@ public sealed class FileLock : IDisposable
     public void Dispose()
     {
         if (_Fd >= 0)
+        {
+            // Released before the close: a child being started on another thread holds a copy of the
+            // descriptor until it runs its program, and the lock would live on in that copy meanwhile.
+            Flock(_Fd, Unlock);
             Close(_Fd);
+        }
         _Fd = -1;
         _Stream?.Dispose();
         _Stream = null;

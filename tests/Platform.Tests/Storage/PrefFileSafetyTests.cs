@@ -42,7 +42,7 @@ public sealed class PrefFileSafetyTests : IDisposable
         Assert.False(File.Exists(path + ".tmp") || Directory.Exists(path + ".tmp"));
         using var again = new PrefStore(new FilePrefMedium(path), _Log);
         Assert.Equal(3, again.GetInt("TotalGames"));
-        Assert.Empty(_Log.Lines);
+        Assert.True(_Log.Lines.Count == 0, string.Join(" | ", _Log.Lines));
     }
 
     [Fact]
