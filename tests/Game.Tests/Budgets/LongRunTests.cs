@@ -70,7 +70,7 @@ public class LongRunTests(ITestOutputHelper output)
     {
         // Each game is prepared afresh, as the setup screen's Play does: a new field when the size changes
         // and a new bot memory table every time.
-        var game = new GameScene(seed: 9, Options);
+        var game = new GameScreen(seed: 9, Options);
         if (type == GameType.REVEAL)
             game.SetSlots(v => new InsaneAi(v));
         else
@@ -100,7 +100,7 @@ public class LongRunTests(ITestOutputHelper output)
 
     // A call of its own, so no stack slot of the test keeps the last of them alive.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static void Follow(List<WeakReference> into, GameScene game, GameType type)
+    private static void Follow(List<WeakReference> into, GameScreen game, GameType type)
     {
         into.Add(new WeakReference(GameLogicEnv.ProbTable));
         into.Add(new WeakReference(game.Env.ActiveField));

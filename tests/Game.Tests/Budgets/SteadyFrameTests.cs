@@ -10,6 +10,10 @@ namespace Game.Tests.Budgets;
 /// A frame in which nothing changes (bots waiting to pick, cards turning) must not touch the heap: a
 /// 40-card game with four bots runs for hours, and steady garbage would show as collection stalls.
 /// </summary>
+// With other games running beside it on other threads, the runtime now and then charges this thread about
+// one allocation quantum (close to 8 KB) in a frame whose code allocates nothing, at no fixed place; alone,
+// the count is exact.
+[Collection(QuietProcess.Name)]
 public class SteadyFrameTests
 {
     // The bots' shortest waits: 0.25 s before a first pick with nothing to close, 0.75 s before a second.
@@ -33,8 +37,8 @@ public class SteadyFrameTests
     [Fact]
     public void The_reveal_timer_and_a_person_thinking_allocate_nothing()
     {
-        var game = new GameScene(seed: 3);
-        game.SetSlots(GameScene.Person);
+        var game = new GameScreen(seed: 3);
+        game.SetSlots(GameScreen.Person);
         game.RecordStates = false;
         game.StartGame(GameType.REVEAL, 40);
         var reveal = game.Logic!.RevealState;
@@ -118,36 +122,17 @@ public class SteadyFrameTests
         return bytes;
     }
 
-    /// <summary>The whole game scene from the main menu: four bots (normal, hard, insane) set on the setup screen, 40 cards.</summary>
+    /// <summary>The whole game scene from the main menu: the four bots and the big field chosen on the setup screen.</summary>
     internal static GameApp FourBotApp(bool testMode)
     {
         var app = new GameApp(developer: true);
         app.OpenMenu();
         app.ToSetup(app.View.MenuView.StartButton);
-        var row = app.View.SetupGameView.PlayersSelectorView;
-        app.Press(row.GetPlayerSelect(0).BotAiPanelView!.NormalButton);
-        app.Press(row.GetPlayerSelect(0).BotAiPanelView!.InsaneButton);
-        app.Press(row.GetPlayerSelect(1).BotAiPanelView!.NormalButton);
-        app.Press(row.GetPlayerSelect(1).BotAiPanelView!.HardButton);
-        app.Press(row.GetPlayerSelect(2).BotAiPanelView!.NormalButton);
-        app.Press(row.GetPlayerSelect(3).BotAiPanelView!.NormalButton);
-        app.Press(row.GetPlayerSelect(3).BotAiPanelView!.InsaneButton);
-        app.Press(app.View.SetupGameView.SizeSelectorsView.BigSizeSelectorView.ButtonView);
-        if (testMode)
-            app.Press(app.View.SetupGameView.TestButton);
+        FourBots.ChooseOnSetupScreen(app.View, app.Press, testMode);
         app.Play();
-        Assert.Equal(40, app.Field.Size);
+        Assert.Equal(FourBots.Cards, app.Field.Size);
         return app;
     }
 
-    internal static GameScene FourBotGame(float timeScale = 1f, Platform.Host.HeadlessServiceOptions? options = null)
-    {
-        var game = new GameScene(seed: 5, options);
-        game.SetSlots(v => new InsaneAi(v), v => new HardAi(v), v => new NormalAi(v), v => new InsaneAi(v));
-        game.RecordStates = false;
-        GameLogicEnv.Test = timeScale > 1f;
-        game.Headless.Scene.Time.TimeScale = timeScale;
-        game.StartGame(GameType.DEFAULT, 40);
-        return game;
-    }
+    internal static GameScreen FourBotGame(float timeScale = 1f, Platform.Host.HeadlessServiceOptions? options = null) => FourBots.Game(timeScale, options);
 }
