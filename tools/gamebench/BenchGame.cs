@@ -3,7 +3,6 @@ using MemoryGame;
 using Platform.Audio;
 using Platform.Backends.Headless;
 using Platform.Host;
-using Platform.SceneGraph;
 
 namespace GameBench;
 
@@ -14,7 +13,6 @@ namespace GameBench;
 /// </summary>
 internal sealed class BenchGame
 {
-    private const int PressFrames = 12;
     private readonly GameScreen _game;
 
     private BenchGame(GameScreen game)
@@ -34,25 +32,8 @@ internal sealed class BenchGame
 
     public static BenchGame InCode(float timeScale) => new(FourBots.Game(timeScale, Silent));
 
-    public static BenchGame FromMenu(float timeScale)
-    {
-        var bench = new BenchGame(new GameScreen(FourBots.Seed, Silent, developer: true));
-        var game = bench._game;
-        bench.RunUntil(() => game.MainView.MenuView.GameTypeSelectorView.ButtonsAmount > 0, 600, "the group tiles");
-        bench.Press(game.MainView.MenuView.StartButton);
-        // The test button turns on test mode and its x100 clock; the normal speed is set back afterwards.
-        FourBots.ChooseOnSetupScreen(game.MainView, bench.Press, testMode: true);
-        bench.Press(game.MainView.SetupGameView.PlayPressButton);
-        game.Headless.Scene.Time.TimeScale = timeScale;
-        bench.RunUntil(() => game.Current is PlayerFirstTurnState && game.FieldView.Ready, 600, "the first turn");
-        return bench;
-    }
+    // The setup screen's test button turns on test mode and its x100 clock; the bench's speed is set once the game is on.
+    public static BenchGame FromMenu(float timeScale) => new(FourBots.FromMenu(testMode: true, timeScale, Silent));
 
     private static HeadlessServiceOptions Silent => new() { Audio = new SilentAudio() };
-
-    private void Press(SceneComponent control)
-    {
-        Driver.Click(control);
-        Driver.Frames(PressFrames);
-    }
 }

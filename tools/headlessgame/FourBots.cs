@@ -13,6 +13,9 @@ public static class FourBots
     public const int Seed = 5;
     public const int Cards = 40;
 
+    /// <summary>Frames an animated button needs from its press to its click, with room to spare.</summary>
+    public const int PressFrames = 12;
+
     /// <summary>The game started through the game's preparation with the four bots in the slots.</summary>
     public static GameScreen Game(float timeScale = 1f, HeadlessServiceOptions? options = null)
     {
@@ -23,6 +26,30 @@ public static class FourBots
         GameLogicEnv.Test = timeScale > 1f;
         game.Headless.Scene.Time.TimeScale = timeScale;
         game.StartGame(GameType.DEFAULT, Cards);
+        return game;
+    }
+
+    /// <summary>
+    /// The game started from the main menu as a player starts it: the start button, the four bots and the
+    /// big field chosen on the setup screen (and its developer test button when <paramref name="testMode"/>),
+    /// then play, up to the first turn. <paramref name="timeScale"/> is set once the game is on.
+    /// </summary>
+    public static GameScreen FromMenu(bool testMode, float? timeScale = null, HeadlessServiceOptions? options = null)
+    {
+        var game = new GameScreen(Seed, options, developer: true) { RecordStates = false };
+        void Press(SceneComponent control)
+        {
+            game.PressUi(control);
+            game.Frames(PressFrames);
+        }
+        var view = game.MainView;
+        game.RunUntil(() => view.MenuView.GameTypeSelectorView.ButtonsAmount > 0, 600, "the group tiles");
+        Press(view.MenuView.StartButton);
+        ChooseOnSetupScreen(view, Press, testMode);
+        Press(view.SetupGameView.PlayPressButton);
+        if (timeScale is { } scale)
+            game.Headless.Scene.Time.TimeScale = scale;
+        game.RunUntil(() => game.Current is PlayerFirstTurnState && game.FieldView.Ready, 600, "the first turn");
         return game;
     }
 

@@ -1,17 +1,15 @@
-using Game.Tests.Support;
 using MemoryGame;
 using Platform.Audio;
 using Platform.Host;
 using Xunit.Abstractions;
 
-namespace Game.Tests.Budgets;
+namespace Game.Budgets.Tests;
 
 /// <summary>
 /// Long runs of bot games at a hundred times the speed: every game is counted once, nothing throws, and
 /// what one game leaves behind (memory tables, fields, handlers, card views) does not pile up over the next ones.
 /// The full thousand games run by hand with tools/gamebench; these are the runs CI can afford.
 /// </summary>
-[Collection(QuietProcess.Name)]
 public class LongRunTests(ITestOutputHelper output)
 {
     // The recording audio double keeps every call for tests to read; a long run must not count that as the game's.
@@ -53,12 +51,12 @@ public class LongRunTests(ITestOutputHelper output)
             // The test double's log of every sound is the test's, not the game's.
             audio.Clear();
             if (app.Settings.TotalGames % 40 == 20)
-                footprints.Add(Measure(app.Scene));
+                footprints.Add(Measure(app.Headless.Scene));
         }
 
         Assert.Equal(100, app.Settings.TotalGames);
         Assert.Equal(100, finishes);
-        Assert.Empty(app.Scene.Faults);
+        Assert.Empty(app.Headless.Scene.Faults);
         AssertFlat(footprints);
     }
 

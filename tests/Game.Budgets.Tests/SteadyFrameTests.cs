@@ -1,19 +1,13 @@
-using Game.Tests.Flow;
-using Game.Tests.Support;
 using MemoryGame;
 using Platform.Backends.Headless;
 using State = Brem.BremLib.State;
 
-namespace Game.Tests.Budgets;
+namespace Game.Budgets.Tests;
 
 /// <summary>
 /// A frame in which nothing changes (bots waiting to pick, cards turning) must not touch the heap: a
 /// 40-card game with four bots runs for hours, and steady garbage would show as collection stalls.
 /// </summary>
-// With other games running beside it on other threads, the runtime now and then charges this thread about
-// one allocation quantum (close to 8 KB) in a frame whose code allocates nothing, at no fixed place; alone,
-// the count is exact.
-[Collection(QuietProcess.Name)]
 public class SteadyFrameTests
 {
     // The bots' shortest waits: 0.25 s before a first pick with nothing to close, 0.75 s before a second.
@@ -31,7 +25,7 @@ public class SteadyFrameTests
     public void The_whole_game_scene_with_its_menus_music_and_hud_allocates_nothing_in_steady_frames()
     {
         var app = FourBotApp(testMode: false);
-        AssertSteadyWindowsAllocateNothing(app.Driver, () => app.Turn, app.Logic!);
+        AssertSteadyWindowsAllocateNothing(app.Headless, () => app.Current, app.Logic!);
     }
 
     [Fact]
@@ -122,15 +116,11 @@ public class SteadyFrameTests
         return bytes;
     }
 
-    /// <summary>The whole game scene from the main menu: the four bots and the big field chosen on the setup screen.</summary>
-    internal static GameApp FourBotApp(bool testMode)
+    /// <summary>The game started from the main menu: the four bots and the big field chosen on the setup screen.</summary>
+    internal static GameScreen FourBotApp(bool testMode)
     {
-        var app = new GameApp(developer: true);
-        app.OpenMenu();
-        app.ToSetup(app.View.MenuView.StartButton);
-        FourBots.ChooseOnSetupScreen(app.View, app.Press, testMode);
-        app.Play();
-        Assert.Equal(FourBots.Cards, app.Field.Size);
+        var app = FourBots.FromMenu(testMode);
+        Assert.Equal(FourBots.Cards, app.FieldView.Size);
         return app;
     }
 
