@@ -11,7 +11,7 @@ public class RobustnessTests
         var (root, groupNames) = SlowAssets.Create(groups);
         names = groupNames;
         var game = new GameScreen(assetsRoot: root);
-        // The copy has no group list, so the menu offers only the mixed set; the games here deal from the slow groups.
+        // The slow package has no group list, so its menu offers only the mixed set; these games deal from the slow groups.
         GameLogicEnv.Themes = new Themes { Data = groupNames.Select(n => new ThemeData { Path = n, Name = n }).ToList() };
         GameLogicEnv.Mix = false;
         GameLogicEnv.RndGroup = false;
