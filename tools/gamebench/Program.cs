@@ -1,7 +1,7 @@
 // Measures headless frames of a 40-card game with four bots (insane, hard, normal, insane): time and bytes
-// allocated per frame at the normal time scale and in test mode (x100), both for the game screen alone
-// and for the whole game scene (menus, music, HUD, controllers); then the games counter and the memory
-// over a long run of test-mode games.
+// allocated per frame at the normal time scale and in test mode (x100), on the game's own scene with the
+// game started in code and started from the menu through the setup screen; then the games counter and the
+// memory over a long run of test-mode games.
 // Run by hand: dotnet run -c Release --project tools/gamebench [frames] [games] [--types]
 using System.Diagnostics;
 using GameBench;
@@ -14,7 +14,7 @@ var games = numbers.Length > 1 && int.TryParse(numbers[1], out var g) && g > 0 ?
 if (args.Contains("--types"))
 {
     // Which types the frames allocate, from the runtime's allocation samples (one per ~100 KB).
-    var sampled = BenchGame.Screen(100f);
+    var sampled = BenchGame.InCode(100f);
     sampled.Frames(3000);
     using var listener = new AllocationSampler();
     sampled.Frames(frames * 10);
@@ -23,7 +23,7 @@ if (args.Contains("--types"))
     return;
 }
 
-foreach (var (name, make) in new (string, Func<float, BenchGame>)[] { ("game screen", BenchGame.Screen), ("whole game scene", BenchGame.WholeScene) })
+foreach (var (name, make) in new (string, Func<float, BenchGame>)[] { ("started in code", BenchGame.InCode), ("started from the menu", BenchGame.FromMenu) })
 {
     foreach (var scale in new[] { 1f, 100f })
     {
@@ -55,7 +55,7 @@ foreach (var (name, make) in new (string, Func<float, BenchGame>)[] { ("game scr
 }
 
 {
-    var game = BenchGame.WholeScene(100f);
+    var game = BenchGame.FromMenu(100f);
     long at100 = 0;
     var watch = Stopwatch.StartNew();
     while (game.TotalGames < games)
@@ -67,7 +67,7 @@ foreach (var (name, make) in new (string, Func<float, BenchGame>)[] { ("game scr
     }
     watch.Stop();
     var atEnd = Settled();
-    Console.WriteLine($"{games} test-mode games in the whole game scene:");
+    Console.WriteLine($"{games} test-mode games started from the menu:");
     Console.WriteLine($"  games counter:      {game.TotalGames}");
     Console.WriteLine($"  wall time:          {watch.Elapsed.TotalSeconds:F1} s");
     Console.WriteLine($"  memory at game 100: {at100 / 1024.0:F0} KiB, at the end: {atEnd / 1024.0:F0} KiB");

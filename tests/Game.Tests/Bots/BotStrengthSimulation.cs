@@ -25,7 +25,7 @@ public class BotStrengthSimulation
     /// <summary>The steps of one seeded solitaire game of a bot; each game is a host of its own, so games run side by side.</summary>
     public static int Steps(string difficulty, int size, int seed)
     {
-        var game = new GameScene(seed: seed);
+        var game = new GameScreen(seed: seed);
         game.SetSlots(v => difficulty switch
         {
             "normal" => new NormalAi(v),
@@ -33,6 +33,8 @@ public class BotStrengthSimulation
             _ => (AI)new InsaneAi(v),
         });
         game.RecordStates = false;
+        // Only the bots' steps count here, so the frames build no picture.
+        game.Headless.Host.BuildsDrawList = false;
         game.Headless.Scene.Time.TimeScale = 100f;
         game.StartGame(GameType.DEFAULT, size);
         game.RunUntil(() => game.Current is FinishGameState, 20000, $"{difficulty} on {size} to finish");

@@ -8,11 +8,11 @@ public class BotTimingTests
     private const double Frame = 1.0 / 60.0;
 
     /// <summary>A person and a recorded normal bot; the person misses so the bot's turn follows the two face-up cards.</summary>
-    private static (GameScene Game, RecordingAi Bot, double HandOver) BotTurnAfterAMiss(float delayFraction, float timeScale = 1f, double fixedDelta = Frame)
+    private static (GameScreen Game, RecordingAi Bot, double HandOver) BotTurnAfterAMiss(float delayFraction, float timeScale = 1f, double fixedDelta = Frame)
     {
-        var game = new GameScene(seed: 5);
+        var game = new GameScreen(seed: 5);
         RecordingAi? bot = null;
-        game.SetSlots(GameScene.Person, v => bot = new RecordingAi(new NormalAi(v), game));
+        game.SetSlots(GameScreen.Person, v => bot = new RecordingAi(new NormalAi(v), game));
         game.StartGame(GameType.DEFAULT, 28);
         game.Headless.Backend.FixedDeltaSeconds = fixedDelta;
         game.Headless.Scene.Time.TimeScale = timeScale;
@@ -47,7 +47,7 @@ public class BotTimingTests
     [Fact]
     public void A_bots_second_card_comes_three_quarters_to_one_and_a_quarter_seconds_after_its_first()
     {
-        var game = new GameScene(seed: 9);
+        var game = new GameScreen(seed: 9);
         RecordingAi? bot = null;
         game.SetSlots(v => bot = new RecordingAi(new HardAi(v), game));
         var scripted = new ScriptedRandom(new SeededFallback(9));
@@ -71,7 +71,7 @@ public class BotTimingTests
     [Fact]
     public void A_rejected_pick_is_asked_again_and_the_26th_ask_is_for_a_random_free_card()
     {
-        var game = new GameScene(seed: 3);
+        var game = new GameScreen(seed: 3);
         RecordingAi? bot = null;
         game.SetSlots(v => bot = new RecordingAi(new NormalAi(v), game));
         game.StartGame(GameType.DEFAULT, 16);
@@ -116,7 +116,7 @@ public class BotTimingTests
         Assert.InRange(fastSecond.RealTime - fastFirst.RealTime, normalGap / 100 - 2 * Frame / 100, normalGap / 100 + 2 * Frame / 100);
     }
 
-    private static FieldElementView? OutOfGameCard(GameScene game)
+    private static FieldElementView? OutOfGameCard(GameScreen game)
     {
         for (var i = 0; i < game.FieldView.Width; i++)
             for (var j = 0; j < game.FieldView.Height; j++)

@@ -6,9 +6,9 @@ namespace Game.Tests.Bots;
 public class ProbabilityTableTests
 {
     /// <summary>A built field with one bot, the game started but no frame run, so nothing moves on its own.</summary>
-    private static (GameScene Game, BaseAi Bot, ProbTable Table) Field(string difficulty, int size)
+    private static (GameScreen Game, BaseAi Bot, ProbTable Table) Field(string difficulty, int size)
     {
-        var game = new GameScene(seed: size);
+        var game = new GameScreen(seed: size);
         BaseAi? bot = null;
         game.SetSlots(v => bot = difficulty switch
         {

@@ -7,10 +7,10 @@ namespace Game.Tests.CardField;
 
 public class FieldViewTests
 {
-    private static GameScene Built(int size, GameType type = GameType.DEFAULT)
+    private static GameScreen Built(int size, GameType type = GameType.DEFAULT)
     {
-        var game = new GameScene(seed: size);
-        game.SetSlots(GameScene.Person);
+        var game = new GameScreen(seed: size);
+        game.SetSlots(GameScreen.Person);
         game.StartGame(type, size);
         return game;
     }
@@ -129,8 +129,8 @@ public class FieldViewTests
     [Fact]
     public void The_mixed_set_draws_on_every_group_with_its_own_back_but_a_challenge_uses_one_group()
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person);
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person);
         GameLogicEnv.Mix = true;
         game.StartGame(GameType.DEFAULT, 40);
         var mixBack = game.Services.BuiltIns.LoadSprite(FieldView.MixLogoPath);
@@ -148,7 +148,8 @@ public class FieldViewTests
     {
         var game = Built(16);
         var audio = (Platform.Audio.RecordingAudio)game.Services.Audio;
-        int Flips() => audio.Plays.Count(e => e.Clip?.Name == "flip");
+        var flip = game.Services.BuiltIns.LoadClip("audio/card_flip").Name;
+        int Flips() => audio.Plays.Count(e => e.Clip?.Name == flip);
         game.PressCard(0, 0);
         Assert.Equal(1, Flips());
         game.Settings.Sound = false;

@@ -8,8 +8,8 @@ public class PreparationRecordsTests
     [Fact]
     public void A_classic_game_after_a_challenge_has_no_challenge_record()
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person);
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person);
         game.StartGame(GameType.CHALLENGE, 16);
         Assert.Equal(5, GameLogicEnv.Challenge!.GamesLeft);
 

@@ -12,10 +12,10 @@ public class ChallengeGameTests
     [InlineData(40, 3, 1000, true)]
     public void A_challenge_series_sums_its_games_and_stores_its_best_only_at_the_end(int size, int games, int? bestBefore, bool stored)
     {
-        var game = new GameScene(seed: size);
+        var game = new GameScreen(seed: size);
         var key = BestResults.ChallengeStepsKey(size)!;
         if (bestBefore is { } b) game.Services.Prefs.SetInt(key, b);
-        game.SetSlots(GameScene.Person);
+        game.SetSlots(GameScreen.Person);
         game.StartGame(GameType.CHALLENGE, size);
         var person = new Person(game);
         var series = GameLogicEnv.Challenge!;
@@ -62,8 +62,8 @@ public class ChallengeGameTests
     [Fact]
     public void A_two_player_series_stores_no_best()
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person, GameScene.Person);
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person, GameScreen.Person);
         game.StartGame(GameType.CHALLENGE, 40);
         var person = new Person(game);
         for (var g = 0; g < 3; g++)

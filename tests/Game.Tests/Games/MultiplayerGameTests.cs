@@ -8,9 +8,9 @@ public class MultiplayerGameTests
     [Fact]
     public void Two_people_alternate_on_misses_keep_the_turn_on_pairs_and_store_no_best()
     {
-        var game = new GameScene();
+        var game = new GameScreen();
         // Slots 0 and 2: the search for the next player skips the empty slot 1.
-        game.SetSlots(GameScene.Person, null, GameScene.Person);
+        game.SetSlots(GameScreen.Person, null, GameScreen.Person);
         game.StartGame(GameType.DEFAULT, 16);
         var person = new Person(game);
         var turnHolders = new List<int>();
@@ -55,8 +55,8 @@ public class MultiplayerGameTests
     [MemberData(nameof(Bots))]
     public void A_person_against_a_bot_plays_to_the_end_with_the_turn_passing_on_every_miss(string name, Func<FieldView, AI?> bot)
     {
-        var game = new GameScene(seed: name.Length);
-        game.SetSlots(GameScene.Person, bot);
+        var game = new GameScreen(seed: name.Length);
+        game.SetSlots(GameScreen.Person, bot);
         game.StartGame(GameType.DEFAULT, 16);
         var person = new Person(game);
         var misses = 0;
@@ -108,7 +108,7 @@ public class MultiplayerGameTests
     [InlineData(40)]
     public void Four_bots_play_a_whole_game_among_themselves(int size)
     {
-        var game = new GameScene(seed: size);
+        var game = new GameScreen(seed: size);
         game.SetSlots(v => new NormalAi(v), v => new HardAi(v), v => new InsaneAi(v), v => new NormalAi(v));
         game.StartGame(GameType.DEFAULT, size);
         var order = new List<int>();

@@ -5,13 +5,13 @@ namespace Game.Tests.Games;
 
 public class RevealGameTests
 {
-    private static HintButtonView OpenHint(GameScene game)
+    private static HintButtonView OpenHint(GameScreen game)
     {
         var panel = game.PlayerStatsView.HintsPanelView;
         return Enumerable.Range(0, panel.Amount).Select(k => panel[k]).First(b => !b.Closed);
     }
 
-    private static void UseHint(GameScene game)
+    private static void UseHint(GameScreen game)
     {
         var before = game.PlayerStatsView.HintsPanelView.GetFreeHints();
         game.PressUi(OpenHint(game));
@@ -23,8 +23,8 @@ public class RevealGameTests
     [Fact]
     public void The_opening_look_shows_every_card_for_five_seconds_once_all_are_up()
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person);
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person);
         game.StartGame(GameType.REVEAL, 28);
         var reveal = game.Logic!.RevealState;
 
@@ -32,12 +32,14 @@ public class RevealGameTests
         Assert.Equal(new[] { "NewGame", "PrepareRevealGame", "Reveal" }, game.Visited);
         game.Frames(20);
         Assert.False(reveal.Working);
-        Assert.Equal(600f, game.TimerView.Width);
+        // The bar is full; the screen's bar is 620 wide.
+        var full = game.TimerView.Width;
+        Assert.Equal(620f, full);
         game.RunUntil(() => reveal.Working, 30, "every card to be up");
         Assert.All(Enumerable.Range(0, 28), k => Assert.True(game.FieldView[k % 7, k / 7]!.FaceUp));
 
         game.Headless.Seconds(2.5);
-        Assert.InRange(game.TimerView.Width, 290f, 310f);
+        Assert.InRange(game.TimerView.Width, full / 2 - 10f, full / 2 + 10f);
         Assert.IsType<RevealState>(game.Current);
         game.RunUntil(() => game.Current is PlayerFirstTurnState, 3 * 60 + 5, "the first turn");
         Assert.Equal(new[] { "Reveal", "PrepareRevealGame", "PrepareNewTurn", "PlayerFirstTurn" }, game.Visited.Skip(2).Take(4));
@@ -49,8 +51,8 @@ public class RevealGameTests
     [Fact]
     public void Runs_of_pairs_score_one_two_three_and_a_miss_costs_one_never_below_zero()
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person);
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person);
         game.StartGame(GameType.REVEAL, 16);
         var person = new Person(game);
         var record = GameLogicEnv.RevealMode!;
@@ -85,10 +87,10 @@ public class RevealGameTests
     public void A_reveal_game_adds_five_points_per_free_hint_and_keeps_the_higher_best(
         int size, string moves, int points, int freeHints, int bestBefore, int bestAfter)
     {
-        var game = new GameScene(seed: size);
+        var game = new GameScreen(seed: size);
         var key = BestResults.RevealPointsKey(size)!;
         game.Services.Prefs.SetInt(key, bestBefore);
-        game.SetSlots(GameScene.Person);
+        game.SetSlots(GameScreen.Person);
         game.StartGame(GameType.REVEAL, size);
         var person = new Person(game);
         var record = GameLogicEnv.RevealMode!;
@@ -137,8 +139,8 @@ public class RevealGameTests
     [Fact]
     public void The_replay_of_a_reveal_game_starts_from_zero_points_with_the_opening_look()
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person);
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person);
         game.StartGame(GameType.REVEAL, 16);
         var person = new Person(game);
         while (game.Current is not FinishGameState) person.Pair(0);
@@ -156,8 +158,8 @@ public class RevealGameTests
     [Fact]
     public void A_paused_look_holds_its_timer_until_it_is_let_go()
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person);
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person);
         game.StartGame(GameType.REVEAL, 16);
         var reveal = game.Logic!.RevealState;
         game.RunUntil(() => reveal.Working, 60);

@@ -6,12 +6,15 @@ namespace Game.Tests.Games;
 
 public class RobustnessTests
 {
-    private static GameScene SlowGame(int groups, out string[] names)
+    private static GameScreen SlowGame(int groups, out string[] names)
     {
         var (root, groupNames) = SlowAssets.Create(groups);
         names = groupNames;
-        var game = new GameScene(assetsRoot: root);
+        var game = new GameScreen(assetsRoot: root);
+        // The slow package has no group list, so its menu offers only the mixed set; these games deal from the slow groups.
         GameLogicEnv.Themes = new Themes { Data = groupNames.Select(n => new ThemeData { Path = n, Name = n }).ToList() };
+        GameLogicEnv.Mix = false;
+        GameLogicEnv.RndGroup = false;
         return game;
     }
 
@@ -67,8 +70,8 @@ public class RobustnessTests
     [Fact]
     public void Leaving_the_opening_look_after_the_field_was_replaced_closes_the_new_cards()
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person);
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person);
         game.StartGame(GameType.REVEAL, 16);
         game.Frames(40);
         Assert.IsType<RevealState>(game.Current);
@@ -86,7 +89,7 @@ public class RobustnessTests
     [Fact]
     public void With_no_active_slot_the_turn_waits_instead_of_searching_for_ever()
     {
-        var game = new GameScene();
+        var game = new GameScreen();
         game.SetSlots();
         game.StartGame(GameType.DEFAULT, 16);
         game.Frames(30);
@@ -97,8 +100,8 @@ public class RobustnessTests
     [Fact]
     public void A_press_on_empty_space_or_on_the_hud_picks_nothing()
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person);
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person);
         game.StartGame(GameType.DEFAULT, 16);
         game.Headless.PressWorld(new System.Numerics.Vector2(0f, -4.5f));
         Assert.IsType<PlayerFirstTurnState>(game.Current);
@@ -118,8 +121,8 @@ public class RobustnessTests
     [Fact]
     public void The_first_card_again_and_a_face_up_card_of_the_last_turn_are_refused()
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person);
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person);
         game.StartGame(GameType.DEFAULT, 16);
         var pairs = Table.Pairs(game.FieldView);
         game.PressCard(pairs[0].A);
@@ -143,12 +146,13 @@ public class RobustnessTests
     [Fact]
     public void A_pair_plays_the_success_sound_except_the_last_one_and_not_with_sounds_off()
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person);
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person);
         game.StartGame(GameType.DEFAULT, 16);
         var person = new Person(game);
         var audio = (Platform.Audio.RecordingAudio)game.Services.Audio;
-        int Successes() => audio.Plays.Count(e => e.Clip?.Name == "success");
+        var success = game.Services.BuiltIns.LoadClip("audio/pair_found").Name;
+        int Successes() => audio.Plays.Count(e => e.Clip?.Name == success);
         person.Pair(0);
         Assert.Equal(1, Successes());
         game.Settings.Sound = false;

@@ -15,10 +15,10 @@ public class SingleGameTests
     [InlineData(40, 2, 30, 22, 22)]
     public void A_single_person_plays_a_default_game_and_keeps_only_a_better_best(int size, int misses, int? bestBefore, int steps, int bestAfter)
     {
-        var game = new GameScene();
+        var game = new GameScreen();
         var key = BestResults.StepsKey(size)!;
         if (bestBefore is { } b) game.Services.Prefs.SetInt(key, b);
-        game.SetSlots(GameScene.Person);
+        game.SetSlots(GameScreen.Person);
         game.StartGame(GameType.DEFAULT, size);
         var person = new Person(game);
 

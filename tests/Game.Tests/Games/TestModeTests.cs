@@ -11,7 +11,7 @@ public class TestModeTests
     [InlineData(GameType.REVEAL, 16)]
     public void In_test_mode_every_finished_game_starts_again_at_once_and_is_counted(GameType type, int size)
     {
-        var game = new GameScene(seed: 11);
+        var game = new GameScreen(seed: 11);
         game.SetSlots(type == GameType.REVEAL ? v => new InsaneAi(v) : v => new NormalAi(v), type == GameType.REVEAL ? null : v => new HardAi(v));
         GameLogicEnv.Test = true;
         game.Headless.Scene.Time.TimeScale = 100f;

@@ -8,9 +8,9 @@ public class TutorialHandOverTests
     [Fact]
     public void In_the_tutorial_the_turn_stops_at_each_hand_over_until_allowed_on()
     {
-        var game = new GameScene();
+        var game = new GameScreen();
         game.Settings.Instruction = true;
-        game.SetSlots(GameScene.Person);
+        game.SetSlots(GameScreen.Person);
         var heard = new List<string>();
         game.StartGame(GameType.DEFAULT, 16);
         var logic = game.Logic!;
@@ -47,9 +47,9 @@ public class TutorialHandOverTests
     [Fact]
     public void A_tutorial_game_is_not_counted_and_its_reveal_game_opens_no_hint()
     {
-        var game = new GameScene();
+        var game = new GameScreen();
         game.Settings.Instruction = true;
-        game.SetSlots(GameScene.Person);
+        game.SetSlots(GameScreen.Person);
         game.StartGame(GameType.REVEAL, 16);
         Assert.Equal(0, game.PlayerStatsView.HintsPanelView.GetFreeHints());
         game.RunUntil(() => game.Current is PlayerFirstTurnState, 7 * 60);

@@ -16,8 +16,8 @@ public class HudTests
     [Fact]
     public void An_empty_slot_shows_dashes_and_ignores_its_player_later()
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person, null, GameScene.Person);
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person, null, GameScreen.Person);
         game.StartGame(GameType.DEFAULT, 16);
         var stat = game.PlayerStatsView[1];
         Assert.Equal(("-", "-"), (stat.PointsText, stat.StepsLabel));
@@ -30,8 +30,8 @@ public class HudTests
     [Fact]
     public void Binding_the_same_players_at_every_game_start_leaves_one_subscription_each()
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person, GameScene.Person);
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person, GameScreen.Person);
         for (var g = 0; g < 3; g++)
             game.StartGame(GameType.DEFAULT, 16);
         foreach (var name in new[] { "PointsChanged", "StepsChanged", "ActiveGamerChanged" })
@@ -48,8 +48,8 @@ public class HudTests
     [InlineData("person")]
     public void The_bot_badge_is_coloured_by_difficulty(string kind)
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person, v => kind switch
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person, v => kind switch
         {
             "normal" => new NormalAi(v),
             "hard" => new HardAi(v),
@@ -62,9 +62,9 @@ public class HudTests
         Assert.Equal(kind != "person", stat.BotBadgeShown);
         var expected = kind switch
         {
-            "normal" => GameScene.NormalColor,
-            "hard" => GameScene.HardColor,
-            "insane" => GameScene.InsaneColor,
+            "normal" => GameScreenBuilder.NormalBotColor,
+            "hard" => GameScreenBuilder.HardBotColor,
+            "insane" => GameScreenBuilder.InsaneBotColor,
             _ => Rgba.White,
         };
         Assert.Equal(expected, stat.BotColor);
@@ -73,8 +73,8 @@ public class HudTests
     [Fact]
     public void The_turn_marker_follows_whose_turn_it_is()
     {
-        var game = new GameScene();
-        game.SetSlots(GameScene.Person, GameScene.Person);
+        var game = new GameScreen();
+        game.SetSlots(GameScreen.Person, GameScreen.Person);
         game.StartGame(GameType.DEFAULT, 16);
         Assert.Equal((true, false), (game.PlayerStatsView[0].MarkerShown, game.PlayerStatsView[1].MarkerShown));
         new Person(game).Miss(0);
@@ -87,9 +87,9 @@ public class HudTests
     [InlineData(12, "12 moves")]
     public void The_best_reads_a_dash_without_a_record(int best, string text)
     {
-        var game = new GameScene();
+        var game = new GameScreen();
         if (best != int.MaxValue) game.Services.Prefs.SetInt(PrefKeys.BestSmallSteps, best);
-        game.SetSlots(GameScene.Person);
+        game.SetSlots(GameScreen.Person);
         game.StartGame(GameType.DEFAULT, 16);
         Assert.Equal(text, game.PlayerStatsView.BestStatView.BestText);
         Assert.True(game.PlayerStatsView.BestStatView.Object.ActiveSelf);
@@ -104,8 +104,8 @@ public class HudTests
     [InlineData(GameType.DEFAULT, 2, false, false, false, true)]
     public void The_hud_shows_what_the_mode_and_player_count_call_for(GameType type, int players, bool best, bool hints, bool steps, bool points)
     {
-        var game = new GameScene();
-        game.SetSlots(Enumerable.Range(0, players).Select(_ => (Func<FieldView, AI?>?)GameScene.Person).ToArray());
+        var game = new GameScreen();
+        game.SetSlots(Enumerable.Range(0, players).Select(_ => (Func<FieldView, AI?>?)GameScreen.Person).ToArray());
         game.StartGame(type, 16);
         var stats = game.PlayerStatsView;
         Assert.Equal(best, stats.BestStatView.Object.ActiveSelf);
@@ -122,7 +122,7 @@ public class HudTests
     [InlineData(5)]
     public void Opening_hints_leaves_exactly_that_many_free(int amount)
     {
-        var game = new GameScene();
+        var game = new GameScreen();
         var panel = game.PlayerStatsView.HintsPanelView;
         panel.Show();
         panel.SetHintsAmount(amount);
@@ -132,13 +132,15 @@ public class HudTests
 
     [Theory]
     [InlineData(-0.5f, 0f)]
-    [InlineData(0.5f, 300f)]
-    [InlineData(2f, 600f)]
-    public void The_timer_bar_width_follows_its_value_clamped(float value, float width)
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(2f, 1f)]
+    public void The_timer_bar_width_follows_its_value_clamped(float value, float share)
     {
-        var game = new GameScene();
+        var game = new GameScreen();
+        game.TimerView.SetVal(1f);
+        var full = game.TimerView.Width;
         game.TimerView.SetVal(value);
-        Assert.Equal(width, game.TimerView.Width);
+        Assert.Equal(share * full, game.TimerView.Width);
     }
 
     [Theory]
@@ -147,7 +149,7 @@ public class HudTests
     [InlineData(0, "0", false)]
     public void A_score_label_rises_from_the_second_card_and_goes_back_to_the_pool(int delta, string text, bool positive)
     {
-        var game = new GameScene();
+        var game = new GameScreen();
         GameLogicEnv.CurrentGameType = GameType.REVEAL;
         var record = new RevealMode();
         game.GameView.Show();
@@ -169,7 +171,7 @@ public class HudTests
     [Fact]
     public void Stopping_the_labels_clears_those_in_flight_and_labels_freeze_outside_reveal()
     {
-        var game = new GameScene();
+        var game = new GameScreen();
         GameLogicEnv.CurrentGameType = GameType.DEFAULT;
         var record = new RevealMode();
         game.GameView.Show();

@@ -5,9 +5,9 @@ namespace Game.Tests.Support;
 /// <summary>Plays a person's turns through the pointer: waits for the turn, presses two cards, waits for the result.</summary>
 public sealed class Person
 {
-    private readonly GameScene _game;
+    private readonly GameScreen _game;
 
-    public Person(GameScene game)
+    public Person(GameScreen game)
     {
         _game = game;
     }

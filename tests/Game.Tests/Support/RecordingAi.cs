@@ -6,9 +6,9 @@ namespace Game.Tests.Support;
 public sealed class RecordingAi : AI
 {
     private readonly AI _inner;
-    private readonly GameScene _game;
+    private readonly GameScreen _game;
 
-    public RecordingAi(AI inner, GameScene game)
+    public RecordingAi(AI inner, GameScreen game)
     {
         _inner = inner;
         _game = game;

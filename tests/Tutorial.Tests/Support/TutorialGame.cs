@@ -9,34 +9,23 @@ using Vector2 = System.Numerics.Vector2;
 namespace Tutorial.Tests.Support;
 
 /// <summary>
-/// A tutorial game without the menus: the application over the game screen, the outer tutorial machine
-/// with the two play hosts and their finish states, updated once per frame after the application the way
-/// the entry component does it. Tests deal the tutorial field, enter the game and drive the script through
-/// the pointer.
+/// A tutorial game on the game's own scene: its application and its outer tutorial machine with the two
+/// play hosts and their finish states, updated by the entry component once per frame. Tests deal the
+/// tutorial field, enter the game and drive the script through the pointer.
 /// </summary>
 public sealed class TutorialGame
 {
     public TutorialGame(int seed = 1)
     {
         Scene = new TutorialScene(seed);
-        var b = new SceneBuilder(Scene.Game.Headless.Scene);
-        var fade = b.Ui(Scene.MainView.Object, "Fade", Vector2.Zero, new Vector2(10f, 10f)).Object.Add<View>();
-        b.Set(Scene.MainView, "_fadeView", fade);
-
-        App = new Application(Scene.MainView, Scene.Game.ResourceManager, new AssetRef("info"));
-        Outer = new StateMachine();
-        var instructionEnv = InstructionEnv.InstructionEnvInst!;
-        Host = new TutorialPlayGameState(Scene.MainView, instructionEnv, App) { StateMachine = Outer };
-        RevealHost = new TutorialPlayRevealGameState(Scene.MainView, instructionEnv, App) { StateMachine = Outer };
-        FinishDefault = new TutorialFinishDefaultGameState { StateMachine = Outer };
-        FinishReveal = new TutorialFinishRevealGameState { StateMachine = Outer };
-        Host.TutorialFinishDefaultGameState = FinishDefault;
-        RevealHost.TutorialFinishRevealGameState = FinishReveal;
-
-        var driver = Scene.Game.Headless.Scene.CreateObject("TutorialDriver").Add<Driver>();
-        driver.App = App;
-        driver.Outer = Outer;
-        Scene.Game.Frames(1);
+        var main = Scene.Game.Parts.Main;
+        App = main.Game!;
+        Outer = main.TutorialStateMachine!;
+        var states = main.TutorialStates;
+        Host = (TutorialPlayGameState)states.TutorialPlayGameState!;
+        RevealHost = (TutorialPlayRevealGameState)states.TutorialPlayRevealGameState!;
+        FinishDefault = (TutorialFinishDefaultGameState)states.TutorialFinishDefaultGameState!;
+        FinishReveal = (TutorialFinishRevealGameState)states.TutorialFinishRevealGameState!;
     }
 
     public TutorialScene Scene { get; }
@@ -91,16 +80,4 @@ public sealed class TutorialGame
     /// <summary>Runs frames until the script's machine is in the named step.</summary>
     public void RunUntilStep(Func<State?> current, string step, int maxFrames = 600) =>
         Scene.Game.RunUntil(() => current()?.GetType().Name == step, maxFrames, $"the step {step} (now {current()?.GetType().Name})");
-
-    private sealed class Driver : SceneComponent
-    {
-        public Application? App { get; set; }
-        public StateMachine? Outer { get; set; }
-
-        protected override void OnFrame()
-        {
-            App?.Update();
-            Outer?.Update();
-        }
-    }
 }

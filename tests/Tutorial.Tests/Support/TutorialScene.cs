@@ -6,26 +6,17 @@ using Platform.SceneGraph;
 
 namespace Tutorial.Tests.Support;
 
-/// <summary>
-/// The game's headless scene with the tutorial overlay built into it the way the app builds it, and a
-/// main view that holds the game screen and the overlay.
-/// </summary>
+/// <summary>The game's own scene with the tutorial built into it the way the app builds it.</summary>
 public sealed class TutorialScene
 {
     public TutorialScene(int seed = 1)
     {
-        Game = new GameScene(seed);
-        var b = new SceneBuilder(Game.Headless.Scene);
-        Overlay = TutorialSceneBuilder.Build(b, TutorialLayout.Default);
-        MainView = b.Ui(Game.GameView.Object.Parent!, "MainView", Vector2.Zero, new Vector2(1920f, 1080f)).Object.Add<MainView>();
-        b.Set(MainView, "_gameView", Game.GameView);
-        b.Set(MainView, "_gameMenuView", Game.GameView.GameMenuView);
-        b.Set(MainView, "_instructionView", Overlay);
-        // The overlay's own start callbacks run before the first frame's dispatch.
-        Game.Frames(1);
+        Game = new GameScreen(seed, tutorial: TutorialGameHooks.Create());
+        Overlay = (InstructionView)Game.Parts.Overlay;
+        MainView = Game.MainView;
     }
 
-    public GameScene Game { get; }
+    public GameScreen Game { get; }
     public InstructionView Overlay { get; }
     public NextView Cloud => Overlay.NextView;
     public MainView MainView { get; }
@@ -48,6 +39,8 @@ public sealed class TutorialScene
         Game.Env.ActiveField.Generate();
         Game.FieldView.Set(Game.Env.ActiveField);
         Game.RunUntil(() => Game.FieldView.Ready, 30, "the card field to be built");
+        // The game screen in place of the main menu, as entering a game leaves them.
+        Game.MainView.MenuView.Hide();
         Game.GameView.Show();
     }
 }

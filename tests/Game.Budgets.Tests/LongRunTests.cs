@@ -1,17 +1,15 @@
-using Game.Tests.Support;
 using MemoryGame;
 using Platform.Audio;
 using Platform.Host;
 using Xunit.Abstractions;
 
-namespace Game.Tests.Budgets;
+namespace Game.Budgets.Tests;
 
 /// <summary>
 /// Long runs of bot games at a hundred times the speed: every game is counted once, nothing throws, and
 /// what one game leaves behind (memory tables, fields, handlers, card views) does not pile up over the next ones.
 /// The full thousand games run by hand with tools/gamebench; these are the runs CI can afford.
 /// </summary>
-[Collection(QuietProcess.Name)]
 public class LongRunTests(ITestOutputHelper output)
 {
     // The recording audio double keeps every call for tests to read; a long run must not count that as the game's.
@@ -53,12 +51,12 @@ public class LongRunTests(ITestOutputHelper output)
             // The test double's log of every sound is the test's, not the game's.
             audio.Clear();
             if (app.Settings.TotalGames % 40 == 20)
-                footprints.Add(Measure(app.Scene));
+                footprints.Add(Measure(app.Headless.Scene));
         }
 
         Assert.Equal(100, app.Settings.TotalGames);
         Assert.Equal(100, finishes);
-        Assert.Empty(app.Scene.Faults);
+        Assert.Empty(app.Headless.Scene.Faults);
         AssertFlat(footprints);
     }
 
@@ -70,7 +68,7 @@ public class LongRunTests(ITestOutputHelper output)
     {
         // Each game is prepared afresh, as the setup screen's Play does: a new field when the size changes
         // and a new bot memory table every time.
-        var game = new GameScene(seed: 9, Options);
+        var game = new GameScreen(seed: 9, Options);
         if (type == GameType.REVEAL)
             game.SetSlots(v => new InsaneAi(v));
         else
@@ -100,7 +98,7 @@ public class LongRunTests(ITestOutputHelper output)
 
     // A call of its own, so no stack slot of the test keeps the last of them alive.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static void Follow(List<WeakReference> into, GameScene game, GameType type)
+    private static void Follow(List<WeakReference> into, GameScreen game, GameType type)
     {
         into.Add(new WeakReference(GameLogicEnv.ProbTable));
         into.Add(new WeakReference(game.Env.ActiveField));

@@ -1,10 +1,8 @@
-using Game.Tests.Flow;
-using Game.Tests.Support;
 using MemoryGame;
 using Platform.Backends.Headless;
 using State = Brem.BremLib.State;
 
-namespace Game.Tests.Budgets;
+namespace Game.Budgets.Tests;
 
 /// <summary>
 /// A frame in which nothing changes (bots waiting to pick, cards turning) must not touch the heap: a
@@ -27,14 +25,14 @@ public class SteadyFrameTests
     public void The_whole_game_scene_with_its_menus_music_and_hud_allocates_nothing_in_steady_frames()
     {
         var app = FourBotApp(testMode: false);
-        AssertSteadyWindowsAllocateNothing(app.Driver, () => app.Turn, app.Logic!);
+        AssertSteadyWindowsAllocateNothing(app.Headless, () => app.Current, app.Logic!);
     }
 
     [Fact]
     public void The_reveal_timer_and_a_person_thinking_allocate_nothing()
     {
-        var game = new GameScene(seed: 3);
-        game.SetSlots(GameScene.Person);
+        var game = new GameScreen(seed: 3);
+        game.SetSlots(GameScreen.Person);
         game.RecordStates = false;
         game.StartGame(GameType.REVEAL, 40);
         var reveal = game.Logic!.RevealState;
@@ -118,36 +116,13 @@ public class SteadyFrameTests
         return bytes;
     }
 
-    /// <summary>The whole game scene from the main menu: four bots (normal, hard, insane) set on the setup screen, 40 cards.</summary>
-    internal static GameApp FourBotApp(bool testMode)
+    /// <summary>The game started from the main menu: the four bots and the big field chosen on the setup screen.</summary>
+    internal static GameScreen FourBotApp(bool testMode)
     {
-        var app = new GameApp(developer: true);
-        app.OpenMenu();
-        app.ToSetup(app.View.MenuView.StartButton);
-        var row = app.View.SetupGameView.PlayersSelectorView;
-        app.Press(row.GetPlayerSelect(0).BotAiPanelView!.NormalButton);
-        app.Press(row.GetPlayerSelect(0).BotAiPanelView!.InsaneButton);
-        app.Press(row.GetPlayerSelect(1).BotAiPanelView!.NormalButton);
-        app.Press(row.GetPlayerSelect(1).BotAiPanelView!.HardButton);
-        app.Press(row.GetPlayerSelect(2).BotAiPanelView!.NormalButton);
-        app.Press(row.GetPlayerSelect(3).BotAiPanelView!.NormalButton);
-        app.Press(row.GetPlayerSelect(3).BotAiPanelView!.InsaneButton);
-        app.Press(app.View.SetupGameView.SizeSelectorsView.BigSizeSelectorView.ButtonView);
-        if (testMode)
-            app.Press(app.View.SetupGameView.TestButton);
-        app.Play();
-        Assert.Equal(40, app.Field.Size);
+        var app = FourBots.FromMenu(testMode);
+        Assert.Equal(FourBots.Cards, app.FieldView.Size);
         return app;
     }
 
-    internal static GameScene FourBotGame(float timeScale = 1f, Platform.Host.HeadlessServiceOptions? options = null)
-    {
-        var game = new GameScene(seed: 5, options);
-        game.SetSlots(v => new InsaneAi(v), v => new HardAi(v), v => new NormalAi(v), v => new InsaneAi(v));
-        game.RecordStates = false;
-        GameLogicEnv.Test = timeScale > 1f;
-        game.Headless.Scene.Time.TimeScale = timeScale;
-        game.StartGame(GameType.DEFAULT, 40);
-        return game;
-    }
+    internal static GameScreen FourBotGame(float timeScale = 1f, Platform.Host.HeadlessServiceOptions? options = null) => FourBots.Game(timeScale, options);
 }
