@@ -15,9 +15,9 @@ namespace MemoryGame;
 /// </summary>
 public sealed class GameServices
 {
-    [ThreadStatic] private static GameServices? t_Current;
+    [ThreadStatic] private static GameServices? _Current;
 
-    private static readonly ConditionalWeakTable<HostServices, GameServices> s_OfHost = new();
+    private static readonly ConditionalWeakTable<HostServices, GameServices> _OfHost = new();
 
     private GameServices(HostServices? host)
     {
@@ -28,7 +28,7 @@ public sealed class GameServices
     }
 
     /// <summary>The set of the game this thread runs; a thread that runs none gets a bare set of its own.</summary>
-    public static GameServices Current => t_Current ??= new GameServices(null);
+    public static GameServices Current => _Current ??= new GameServices(null);
 
     public PrefStore? Prefs { get; set; }
     public BuiltIns? BuiltIns { get; set; }
@@ -51,7 +51,7 @@ public sealed class GameServices
     public static GameServices Of(HostServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        return s_OfHost.GetValue(services, host => new GameServices(host));
+        return _OfHost.GetValue(services, host => new GameServices(host));
     }
 
     /// <summary>Makes the host's set the one this thread's game code reaches, and returns it.</summary>
@@ -63,7 +63,7 @@ public sealed class GameServices
     /// <summary>Makes this set the one this thread's game code reaches.</summary>
     public GameServices MakeCurrent()
     {
-        t_Current = this;
+        _Current = this;
         return this;
     }
 

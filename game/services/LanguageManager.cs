@@ -12,7 +12,7 @@ public class LanguageManager
 {
     public delegate void Action(LanguageManager languageManager);
 
-    private static readonly string[] s_Keys = typeof(Texts).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+    private static readonly string[] _Keys = typeof(Texts).GetProperties(BindingFlags.Public | BindingFlags.Instance)
         .Where(p => p.PropertyType == typeof(string) && p.CanWrite).Select(p => p.Name).ToArray();
 
     public LanguageManager()
@@ -125,7 +125,7 @@ public class LanguageManager
             CommentHandling = System.Text.Json.JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
         });
-        return s_Keys.Where(k => !doc.RootElement.TryGetProperty(k, out _)).ToList();
+        return _Keys.Where(k => !doc.RootElement.TryGetProperty(k, out _)).ToList();
     }
 
     private void Settings_LanguageChanged(Settings settings)

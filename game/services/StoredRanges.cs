@@ -10,7 +10,7 @@ namespace MemoryGame;
 /// </summary>
 public static class StoredRanges
 {
-    private static readonly (string Key, int Min, int Max)[] s_Ints =
+    private static readonly (string Key, int Min, int Max)[] _Ints =
     [
         (PrefKeys.MusicOn, 0, 1),
         (PrefKeys.SoundsOn, 0, 1),
@@ -32,7 +32,7 @@ public static class StoredRanges
     /// <summary>Removes every stored value the game could not have written, saying which.</summary>
     public static void DropImpossible(PrefStore prefs, Log? log)
     {
-        foreach (var (key, min, max) in s_Ints)
+        foreach (var (key, min, max) in _Ints)
         {
             if (prefs.HasKey(key) && prefs.GetInt(key, min) is var value && (value < min || value > max))
                 Drop(prefs, log, key, value.ToString(System.Globalization.CultureInfo.InvariantCulture), max == int.MaxValue ? $"at least {min}" : $"{min} to {max}");

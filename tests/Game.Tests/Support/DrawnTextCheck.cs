@@ -19,7 +19,7 @@ public sealed class DrawnTextCheck
     /// <summary>The smallest glyph height, in window pixels, a caption may be drawn at.</summary>
     public const float SmallestReadable = 12f;
 
-    private static readonly Lazy<TextLayout> s_Layout = new(() => new TextLayout(BakedFontMeasure.ForAssets(TestAssets.Root)));
+    private static readonly Lazy<TextLayout> _Layout = new(() => new TextLayout(BakedFontMeasure.ForAssets(TestAssets.Root)));
 
     private readonly DrawListBuilder _Builder = new();
     private readonly DrawList _List = new();
@@ -52,8 +52,8 @@ public sealed class DrawnTextCheck
     private static string? Check(string text, in DrawItem item, RectF box, RectF card)
     {
         TextBlock block;
-        lock (s_Layout)
-            block = s_Layout.Value.Fit(text, box.Width, box.Height, item.FontSize, item.MinFontSize, item.Wrap);
+        lock (_Layout)
+            block = _Layout.Value.Fit(text, box.Width, box.Height, item.FontSize, item.MinFontSize, item.Wrap);
         if (block.Size < SmallestReadable - 0.01f)
             return $"drawn at {block.Size:0.#} px";
         if (block.Overflow(box.Width, box.Height) is { } over)

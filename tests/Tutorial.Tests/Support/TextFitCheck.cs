@@ -10,7 +10,7 @@ namespace Tutorial.Tests.Support;
 /// </summary>
 public static class TextFitCheck
 {
-    private static readonly Lazy<TextLayout> s_Layout = new(() => new TextLayout(BakedFontMeasure.ForAssets(TestAssets.Root)));
+    private static readonly Lazy<TextLayout> _Layout = new(() => new TextLayout(BakedFontMeasure.ForAssets(TestAssets.Root)));
 
     /// <summary>Null when the text fits its box; otherwise what runs over, for the failure message.</summary>
     public static string? Problem(string text, RectF box, float size, float floor, bool wrap)
@@ -18,8 +18,8 @@ public static class TextFitCheck
         if (string.IsNullOrEmpty(text)) return null;
         // One layout keeps what it measured for every check; it is not made to be used from two threads at once.
         TextBlock block;
-        lock (s_Layout)
-            block = s_Layout.Value.Fit(text, box.Width, box.Height, size, floor, wrap);
+        lock (_Layout)
+            block = _Layout.Value.Fit(text, box.Width, box.Height, size, floor, wrap);
         if (block.Lines.SplitsWord)
             return $"a word is broken across lines: {string.Join(" | ", block.Lines.Lines)}";
         return block.Overflow(box.Width, box.Height);
