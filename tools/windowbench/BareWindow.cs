@@ -13,16 +13,6 @@ internal static class BareWindow
     public const int Width = 1280;
     public const int Height = 720;
 
-    /// <summary>Opens the window, shows one cleared frame and closes it.</summary>
-    public static void OneFrame()
-    {
-        Open();
-        BeginDrawing();
-        ClearBackground(Color.SkyBlue);
-        EndDrawing();
-        CloseWindow();
-    }
-
     /// <summary>Clears at 60 fps until the window is asked to close; prints the frame rate it held.</summary>
     public static void Clearing()
     {

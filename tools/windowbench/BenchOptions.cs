@@ -6,12 +6,11 @@ namespace WindowBench;
 internal sealed record BenchOptions
 {
     public const string Usage =
-        "Usage: WindowBench [--app EXE]... [--screens LIST] [--starts N] [--seconds S] [--rounds R] [--skip-start] [--skip-cpu]\n" +
+        "Usage: WindowBench [--app EXE]... [--screens LIST] [--seconds S] [--rounds R]\n" +
         "  --app EXE     the game to measure (default: the game published as the README says, into a fresh\n" +
         "                folder); given again, each\n" +
         "                further build is measured in turn with the first, for CPU per frame and peak memory\n" +
         "  --screens L   the screens measured, of menu, game and field (default menu,game)\n" +
-        "  --starts N    starts of each program for the start-up median (default 9)\n" +
         "  --seconds S   seconds of frames measured per CPU sample (default 10)\n" +
         "  --rounds R    CPU samples of each screen, alternating with the bare window (default 3)";
 
@@ -24,11 +23,8 @@ internal sealed record BenchOptions
 
     /// <summary>The builds measured; the program publishes the game into the list when none is given.</summary>
     public IReadOnlyList<string> AllApps => Apps;
-    public int Starts { get; init; } = 9;
     public double Seconds { get; init; } = 10;
     public int Rounds { get; init; } = 3;
-    public bool SkipStart { get; init; }
-    public bool SkipCpu { get; init; }
 
     public static BenchOptions? Parse(string[] args, out string error)
     {
@@ -37,16 +33,6 @@ internal sealed record BenchOptions
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
-            if (arg == "--skip-start")
-            {
-                o = o with { SkipStart = true };
-                continue;
-            }
-            if (arg == "--skip-cpu")
-            {
-                o = o with { SkipCpu = true };
-                continue;
-            }
             if (i + 1 >= args.Length)
             {
                 error = $"unknown option or missing value: {arg}";
@@ -71,9 +57,6 @@ internal sealed record BenchOptions
                         screens.Add(screen);
                     }
                     o = o with { Screens = screens };
-                    break;
-                case "--starts" when number:
-                    o = o with { Starts = (int)n };
                     break;
                 case "--seconds" when number:
                     o = o with { Seconds = n };

@@ -1,17 +1,11 @@
-// Start-up and CPU per frame of the game's window beside a bare window, in one run, alternating the two.
-// Needs a display of 1280x720 (for example `Xvfb :11 -screen 0 1280x720x24 &` and DISPLAY=:11) and a
-// built game. Run by hand:
-//   dotnet run -c Release --project tools/windowbench -- [--app EXE] [--starts N] [--seconds S] [--rounds R]
-// --app defaults to the Release build (app/bin/Release/net10.0/MemoryGame.App); pass the published
-// executable to measure that one.
+// CPU per frame and peak memory of the game's window beside a bare window clearing at 60 fps, in one run,
+// alternating the two; start-up is measured by tools/startbench. Needs a display of 1280x720 (for example
+// `Xvfb :11 -screen 0 1280x720x24 &` and DISPLAY=:11). Run by hand:
+//   dotnet run -c Release --project tools/windowbench -- [--app EXE]... [--screens LIST] [--seconds S] [--rounds R]
+// Without --app the game is published as the README says, into a fresh folder, and that build is measured.
 using System.Globalization;
 using WindowBench;
 
-if (args.Contains("--bare-one-frame"))
-{
-    BareWindow.OneFrame();
-    return 0;
-}
 if (args.Contains("--bare-clearing"))
 {
     BareWindow.Clearing();
@@ -52,15 +46,6 @@ using var runs = new Runs(options);
 Console.WriteLine($"game: {options.App}");
 Console.WriteLine($"machine: {Environment.ProcessorCount} cores, load {ProcessCpu.Load()} at the start");
 
-if (!options.SkipStart)
-{
-    var (game, bare) = runs.StartUps();
-    Console.WriteLine(string.Format(ci, "start to the first menu frame, median of {0}: game {1:F3} s, bare window {2:F3} s, ratio {3:F2} (load {4})",
-        options.Starts, game, bare, game / bare, ProcessCpu.Load()));
-}
-if (runs.CrashedStarts > 0)
-    Console.WriteLine($"starts that died of a signal and were repeated: {runs.CrashedStarts}");
-if (!options.SkipCpu)
 {
     var figures = runs.CpuPerFrame();
     var bare = figures[("", Screen.Bare)];

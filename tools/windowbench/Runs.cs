@@ -5,7 +5,7 @@ using Platform.Raylib.Tests;
 
 namespace WindowBench;
 
-/// <summary>The measured runs: starts of both programs, and CPU samples of the bare window, the menu and the game screen.</summary>
+/// <summary>The measured runs: CPU and memory samples of the bare clearing window and each screen of each build. Start-up is tools/startbench's.</summary>
 internal sealed partial class Runs : IDisposable
 {
     // Window pixels of the controls the setup goes through, at 1280x720: the classic game on the menu;
@@ -38,32 +38,6 @@ internal sealed partial class Runs : IDisposable
         _Options = options;
         _Input = FakeInput.TryOpen() ?? throw new InvalidOperationException("no XTEST connection to the display (Debian package libxtst6)");
         Directory.CreateDirectory(_Prefs);
-    }
-
-    /// <summary>Median seconds from starting each program to its exit after the first menu frame, alternating which goes first.</summary>
-    public (double Game, double Bare) StartUps()
-    {
-        var game = new List<double>();
-        var bare = new List<double>();
-        // One start of each first, not counted: it brings the files into the page cache for both alike.
-        TimeStart(GameStart);
-        TimeStart(BareStart);
-        for (int i = 0; i < _Options.Starts; i++)
-        {
-            if (i % 2 == 0)
-            {
-                game.Add(TimeStart(GameStart));
-                bare.Add(TimeStart(BareStart));
-            }
-            else
-            {
-                bare.Add(TimeStart(BareStart));
-                game.Add(TimeStart(GameStart));
-            }
-        }
-        Console.WriteLine("  game starts: " + Seconds(game));
-        Console.WriteLine("  bare starts: " + Seconds(bare));
-        return (Median(game), Median(bare));
     }
 
     /// <summary>
@@ -136,37 +110,6 @@ internal sealed partial class Runs : IDisposable
         return ((cpu1 - cpu0) * 1000.0 / (rate * elapsed), rate, peak);
     }
 
-    private Child GameStart() => Child.Start(_Options.App, "--frames", "2", "--prefs", FreshPrefs());
-
-    private Child BareStart() => Child.Start(_Self, "--bare-one-frame");
-
-    /// <summary>Starts that died of a signal and were started again; reported, since they are the game's fault too.</summary>
-    public int CrashedStarts { get; private set; }
-
-    /// <summary>
-    /// Seconds from starting the program to its exit. A start killed by a signal is counted and tried
-    /// again; any other failure stops the bench.
-    /// </summary>
-    private double TimeStart(Func<Child> start)
-    {
-        for (int attempt = 0; ; attempt++)
-        {
-            var watch = Stopwatch.StartNew();
-            using var child = start();
-            bool ended = child.WaitForExit(TimeSpan.FromSeconds(60));
-            double seconds = watch.Elapsed.TotalSeconds;
-            if (ended && child.ExitCode == 0)
-                return seconds;
-            if (ended && child.ExitCode > 128 && attempt < 5)
-            {
-                CrashedStarts++;
-                Console.WriteLine($"  a start died of signal {child.ExitCode - 128}; started again");
-                continue;
-            }
-            throw new InvalidOperationException($"a start failed (exit {(ended ? child.ExitCode : -1)}):\n{child.Output}");
-        }
-    }
-
     public void Dispose()
     {
         _Input.Dispose();
@@ -185,8 +128,6 @@ internal sealed partial class Runs : IDisposable
         var sorted = values.OrderBy(v => v).ToArray();
         return sorted.Length == 0 ? 0 : sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
-
-    private static string Seconds(List<double> values) => string.Join(" ", values.Select(v => v.ToString("F3", CultureInfo.InvariantCulture)));
 
     [GeneratedRegex(@"(\d+(?:\.\d+)?) fps")]
     private static partial Regex FpsPattern();
