@@ -9,8 +9,9 @@ namespace Platform.Raylib.Tests;
 /// reason and exit code 2, and in time. The servers are real (Xvfb with an authorisation file, Xvfb without
 /// GLX), a fake one on an X socket that answers too slowly, or one in front of Xvfb that drops the
 /// connection when asked for GLX.
+/// Every server here is the test's own and the game runs in a child process, so these run beside the
+/// window tests rather than after them.
 /// </summary>
-[Collection(RaylibCollection.Name)]
 public sealed class DisplayProbeTests : IDisposable
 {
     private static readonly TimeSpan _StartLimit = TimeSpan.FromSeconds(30);
