@@ -7,9 +7,9 @@ namespace Platform.Raylib.Tests;
 /// What keeps the window cheap and right: frames that change a little draw only that and the window
 /// shows the whole picture right after each, whatever the back buffer held; frames that change nothing
 /// are neither drawn nor shown, yet paced; work done while the window opens ends before it is handed over.
+/// They read pixels back from a display server of their own, so they run beside the other window tests.
 /// </summary>
-[Collection(RaylibCollection.Name)]
-public sealed class RedrawTests(VirtualDisplayFixture display) : WindowScenarioTests(display, "window-redraw")
+public sealed class RedrawTests(OwnDisplayFixture display) : WindowScenarioTests(display, "window-redraw"), IClassFixture<OwnDisplayFixture>
 {
     [SkippableFact]
     public void Work_alongside_the_opening_window_ends_first_and_its_failure_closes_the_window_and_reaches_the_caller()

@@ -5,7 +5,7 @@ namespace Platform.Raylib.Tests;
 /// checks that lay text out headless (whether a caption fits its box) see what a player sees.
 /// </summary>
 [Collection(RaylibCollection.Name)]
-public sealed class TextMetricsTests(VirtualDisplayFixture display) : WindowScenarioTests(display, "text-metrics")
+public sealed class TextMetricsTests(VirtualDisplayFixture display) : WindowScenarioTests(display, "text-metrics"), IClassFixture<VirtualDisplayFixture>
 {
     [SkippableFact]
     public void Every_interface_text_measures_the_same_without_a_window_as_in_the_window()

@@ -1,9 +1,20 @@
 namespace Platform.Raylib.Tests;
 
 /// <summary>One display for all window tests of a class, stopped when they are done.</summary>
-public sealed class VirtualDisplayFixture : IDisposable
+public class VirtualDisplayFixture : IDisposable
 {
-    public VirtualDisplay Display { get; } = new();
+    public VirtualDisplayFixture()
+        : this(new VirtualDisplay())
+    {
+    }
 
-    public void Dispose() => Display.Dispose();
+    protected VirtualDisplayFixture(VirtualDisplay display) => Display = display;
+
+    public VirtualDisplay Display { get; }
+
+    public void Dispose()
+    {
+        Display.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

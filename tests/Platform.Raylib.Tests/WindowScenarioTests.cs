@@ -3,10 +3,11 @@ namespace Platform.Raylib.Tests;
 /// <summary>
 /// Base of the tests that run a window scenario in a child process on the shared display: each test
 /// gets a folder of its own for the child's files, and a scenario that exits non-zero fails with its
-/// output. Skips, saying why, only where no display server can be started. Each test class names the
-/// window collection itself, so no two windows open at once.
+/// output. Skips, saying why, only where no display server can be started. Each test class names its
+/// display fixture and, where it shares the display, the window collection, so no two windows open at
+/// once on one display.
 /// </summary>
-public abstract class WindowScenarioTests : IClassFixture<VirtualDisplayFixture>, IDisposable
+public abstract class WindowScenarioTests : IDisposable
 {
     private readonly VirtualDisplayFixture _Display;
 

@@ -6,7 +6,7 @@ namespace Platform.Raylib.Tests;
 /// Runs everywhere a display server can be started; skips, saying why, only where none can.
 /// </summary>
 [Collection(RaylibCollection.Name)]
-public sealed class WindowSmokeTests(VirtualDisplayFixture display) : WindowScenarioTests(display, "window-smoke")
+public sealed class WindowSmokeTests(VirtualDisplayFixture display) : WindowScenarioTests(display, "window-smoke"), IClassFixture<VirtualDisplayFixture>
 {
     [SkippableFact]
     public void A_few_seconds_of_turning_cards_text_and_cursor_reach_the_screenshot()
