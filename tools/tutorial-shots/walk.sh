@@ -183,7 +183,7 @@ setup_screen() {
   DIR="$OUT/$1/setup"; mkdir -p "$DIR"; N=1
   start_app "$1"
   click 634 277; shot setup
-  click 459 360; shot difficulty-row
+  click 452 311; shot difficulty-row
   stop_app
 }
 
