@@ -183,7 +183,9 @@ setup_screen() {
   DIR="$OUT/$1/setup"; mkdir -p "$DIR"; N=1
   start_app "$1"
   click 634 277; shot setup
-  click 452 311; shot difficulty-row
+  click 452 311
+  # The pointer leaves the row, so it covers none of the difficulty names.
+  xdotool mousemove "$(sx 1270)" "$(sy 710)"; sleep 0.3; shot difficulty-row
   stop_app
 }
 
