@@ -24,8 +24,8 @@ public static class TutorialSceneBuilder
     public const int CloudSortOrder = GameSceneBuilder.ResultSortOrder + 5;
 
     /// <summary>The cloud's words at their own size and, for the longest of them, never smaller than this.</summary>
-    public const float CloudTextSize = 34f;
-    public const float CloudTextFloor = 20f;
+    public const float CloudTextSize = 40f;
+    public const float CloudTextFloor = 24f;
 
     /// <summary>Hint labels shrink to this share of their size at most before they overflow.</summary>
     public const float LabelFloorShare = 0.6f;
