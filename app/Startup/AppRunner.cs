@@ -5,6 +5,7 @@ using MemoryGame;
 using Platform.Assets;
 using Platform.Backends.Headless;
 using Platform.Host;
+using Platform.Storage;
 using Platform.Backends.Raylib;
 using Platform.Backends.Raylib.Rendering;
 using Platform.Backends.Raylib.Text;
@@ -56,11 +57,16 @@ public sealed class AppRunner
         if (assets == null)
             return Fail(Failed, "no assets folder with catalog.json found beside the program or above the working folder");
 
+        // One copy of the game at a time owns the preference file. A second one stops before its window
+        // opens: were it to run, what its player did there could not be stored, and would be lost at its end.
+        using var prefs = new FilePrefMedium(options.PrefsFile ?? FilePrefMedium.DefaultPath(new DesktopServiceOptions().AppName));
+        if (prefs.Claim() is { } taken)
+            return Fail(CannotStart, $"the preferences {prefs.Path} {taken}; close that copy first, or give this one a file of its own with --prefs");
         // Registered before the window opens, so a request to end that comes meanwhile is kept for the first frame.
         using var signals = new QuitSignals();
         try
         {
-            return options.Headless ? RunHeadless(options, assets, build, signals) : RunWindow(options, assets, build, signals);
+            return options.Headless ? RunHeadless(options, assets, build, signals, prefs) : RunWindow(options, assets, build, signals, prefs);
         }
         catch (AssetCatalogException e)
         {
@@ -68,10 +74,10 @@ public sealed class AppRunner
         }
     }
 
-    private int RunHeadless(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build, QuitSignals signals)
+    private int RunHeadless(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build, QuitSignals signals, FilePrefMedium prefs)
     {
         var log = new Log(echoToConsole: true);
-        var services = HostServices.CreateDesktop(new DesktopServiceOptions { AssetsRoot = assets, PrefsPath = options.PrefsFile, Log = log, CheckWholePackage = true });
+        var services = HostServices.CreateDesktop(new DesktopServiceOptions { AssetsRoot = assets, PrefsFile = prefs, Log = log, CheckWholePackage = true });
         if (GamePackage.Check(services) is { } refusal)
             return Fail(Failed, refusal);
         // Faults are kept, not only logged, so a headless run that had any exits with a failure.
@@ -96,7 +102,7 @@ public sealed class AppRunner
         return Ok;
     }
 
-    private int RunWindow(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build, QuitSignals signals)
+    private int RunWindow(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build, QuitSignals signals, FilePrefMedium prefs)
     {
         // The backend checks the display before anything opens, so a machine without one gets one line and no crash.
         var log = new Log(echoToConsole: true);
@@ -112,7 +118,7 @@ public sealed class AppRunner
                 services = HostServices.CreateDesktop(new DesktopServiceOptions
                 {
                     AssetsRoot = assets,
-                    PrefsPath = options.PrefsFile,
+                    PrefsFile = prefs,
                     Audio = audio,
                     Log = log,
                     CheckWholePackage = true,
