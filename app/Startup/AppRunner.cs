@@ -135,6 +135,11 @@ public sealed class AppRunner
             if (refusal != null)
                 return Fail(Failed, refusal);
             var host = new AppHost(services!, backend);
+            DisplayLossWatch.Watch(() =>
+            {
+                host.Quit(backendLost: true);
+                _Error.WriteLine("error: the connection to the display was lost; the game stored what it keeps and ends");
+            });
             build(host.Scene, options);
             DevTools.ConnectScreenCapture(host.Scene, host.RequestScreenshot);
             int frame = 0;
