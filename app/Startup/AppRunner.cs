@@ -16,7 +16,9 @@ namespace App.Startup;
 /// <summary>
 /// Runs the executable: reads the options, picks the scene and the backend, and drives the shared frame
 /// loop until the scene or the window ends it. Exit codes: 0 done, 1 the run failed (broken assets,
-/// faults in a headless run), 2 it could not start (bad options, unknown scene, no display).
+/// faults in a headless run, a lost display), 2 it could not start (bad options, unknown scene, no display,
+/// a preference file another copy owns), 128 and the signal's number when SIGTERM, SIGINT or SIGHUP ended
+/// it (through its quit, as a closed window does).
 /// </summary>
 public sealed class AppRunner
 {
@@ -52,7 +54,7 @@ public sealed class AppRunner
         if (build == null)
             return Fail(CannotStart, $"unknown scene \"{AppOptionsParser.Shown(sceneName)}\" (known: {string.Join(", ", SceneCatalog.Names)})");
         if (options.Headless && options.ScreenshotFile != null)
-            _Error.WriteLine("warning: --screenshot is ignored with --headless, which draws nothing");
+            _Error.WriteLine("warn: --screenshot is ignored with --headless, which draws nothing");
         var assets = AssetFolder.Find();
         if (assets == null)
             return Fail(Failed, "no assets folder with catalog.json found beside the program or above the working folder");
