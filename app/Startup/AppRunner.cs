@@ -5,6 +5,7 @@ using MemoryGame;
 using Platform.Assets;
 using Platform.Backends.Headless;
 using Platform.Host;
+using Platform.Storage;
 using Platform.Backends.Raylib;
 using Platform.Backends.Raylib.Rendering;
 using Platform.Backends.Raylib.Text;
@@ -15,7 +16,9 @@ namespace App.Startup;
 /// <summary>
 /// Runs the executable: reads the options, picks the scene and the backend, and drives the shared frame
 /// loop until the scene or the window ends it. Exit codes: 0 done, 1 the run failed (broken assets,
-/// faults in a headless run), 2 it could not start (bad options, unknown scene, no display).
+/// faults in a headless run, a lost display), 2 it could not start (bad options, unknown scene, no display,
+/// a preference file another copy owns), 128 and the signal's number when SIGTERM, SIGINT or SIGHUP ended
+/// it (through its quit, as a closed window does).
 /// </summary>
 public sealed class AppRunner
 {
@@ -54,18 +57,23 @@ public sealed class AppRunner
         if (build == null)
             return Fail(CannotStart, $"unknown scene \"{AppOptionsParser.Shown(sceneName)}\" (known: {string.Join(", ", SceneCatalog.Names)})");
         if (options.Headless && options.ScreenshotFile != null)
-            _Error.WriteLine("warning: --screenshot is ignored with --headless, which draws nothing");
+            _Error.WriteLine("warn: --screenshot is ignored with --headless, which draws nothing");
         var assets = AssetFolder.Find();
         if (assets == null)
             return Fail(Failed, "no assets folder with catalog.json found beside the program or above the working folder");
         if (options.WriteImageVerdicts)
             return WriteImageVerdicts(assets);
 
+        // One copy of the game at a time owns the preference file. A second one stops before its window
+        // opens: were it to run, what its player did there could not be stored, and would be lost at its end.
+        using var prefs = new FilePrefMedium(options.PrefsFile ?? FilePrefMedium.DefaultPath(new DesktopServiceOptions().AppName));
+        if (prefs.Claim() is { } taken)
+            return Fail(CannotStart, $"the preferences {prefs.Path} {taken}; close that copy first, or give this one a file of its own with --prefs");
         // Registered before the window opens, so a request to end that comes meanwhile is kept for the first frame.
         using var signals = new QuitSignals();
         try
         {
-            return options.Headless ? RunHeadless(options, assets, build, signals) : RunWindow(options, assets, build, signals);
+            return options.Headless ? RunHeadless(options, assets, build, signals, prefs) : RunWindow(options, assets, build, signals, prefs);
         }
         catch (AssetCatalogException e)
         {
@@ -73,12 +81,12 @@ public sealed class AppRunner
         }
     }
 
-    private int RunHeadless(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build, QuitSignals signals)
+    private int RunHeadless(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build, QuitSignals signals, FilePrefMedium prefs)
     {
         var log = new Log(echoToConsole: true);
         var services = HostServices.CreateDesktop(new DesktopServiceOptions
         {
-            AssetsRoot = assets, PrefsPath = options.PrefsFile, Log = log, CheckWholePackage = true, Images = CheckImages(assets),
+            AssetsRoot = assets, PrefsFile = prefs, Log = log, CheckWholePackage = true, Images = CheckImages(assets),
         });
         if (GamePackage.Check(services, out var texts) is { } refusal)
             return Fail(Failed, refusal);
@@ -105,7 +113,7 @@ public sealed class AppRunner
         return Ok;
     }
 
-    private int RunWindow(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build, QuitSignals signals)
+    private int RunWindow(AppOptions options, string assets, Action<Platform.SceneGraph.Scene, AppOptions> build, QuitSignals signals, FilePrefMedium prefs)
     {
         // The backend checks the display before anything opens, so a machine without one gets one line and no crash.
         var log = new Log(echoToConsole: true);
@@ -126,7 +134,7 @@ public sealed class AppRunner
                     services = HostServices.CreateDesktop(new DesktopServiceOptions
                     {
                         AssetsRoot = assets,
-                        PrefsPath = options.PrefsFile,
+                        PrefsFile = prefs,
                         Audio = audio,
                         Log = log,
                         CheckWholePackage = true,
@@ -150,6 +158,11 @@ public sealed class AppRunner
                 return Fail(Failed, refusal);
             GamePackage.Preload(services!, texts!);
             var host = new AppHost(services!, backend);
+            DisplayLossWatch.Watch(() =>
+            {
+                host.Quit(backendLost: true);
+                _Error.WriteLine("error: the connection to the display was lost; the game stored what it keeps and ends");
+            });
             build(host.Scene, options);
             DevTools.ConnectScreenCapture(host.Scene, host.RequestScreenshot);
             int frame = 0;

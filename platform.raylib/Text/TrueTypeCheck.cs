@@ -124,6 +124,32 @@ public static class TrueTypeCheck
                 };
                 if (need > sub.Length)
                     return $"a character map of format {format} is cut off";
+                if (format == 4 && CheckSegments(sub) is { } why)
+                    return why;
+            }
+            return null;
+        }
+
+        // The segmented map is searched with the header's own search fields and each segment may point
+        // into the glyph list that follows the segments: all of it must stay inside the map.
+        private static string? CheckSegments(ReadOnlySpan<byte> sub)
+        {
+            int segmentsX2 = BinaryPrimitives.ReadUInt16BigEndian(sub[6..]);
+            int searchRange = BinaryPrimitives.ReadUInt16BigEndian(sub[8..]);
+            int entrySelector = BinaryPrimitives.ReadUInt16BigEndian(sub[10..]);
+            int rangeShift = BinaryPrimitives.ReadUInt16BigEndian(sub[12..]);
+            int segments = segmentsX2 / 2;
+            int power = segments == 0 ? 0 : 31 - int.LeadingZeroCount(segments);
+            if (segments == 0 || segmentsX2 % 2 != 0 || entrySelector != power || searchRange != 2 << power || rangeShift != segmentsX2 - searchRange)
+                return "a character map's search fields do not fit its segments";
+            int rangeOffsets = 16 + 3 * segmentsX2;
+            for (int i = 0; i < segments; i++)
+            {
+                int end = BinaryPrimitives.ReadUInt16BigEndian(sub[(14 + 2 * i)..]);
+                int start = BinaryPrimitives.ReadUInt16BigEndian(sub[(16 + segmentsX2 + 2 * i)..]);
+                int offset = BinaryPrimitives.ReadUInt16BigEndian(sub[(rangeOffsets + 2 * i)..]);
+                if (offset != 0 && start <= end && rangeOffsets + 2L * i + offset + 2L * (end - start) + 2 > sub.Length)
+                    return "a character map points past its glyph list";
             }
             return null;
         }
@@ -175,10 +201,13 @@ public static class TrueTypeCheck
         private static string? CheckSimple(ReadOnlySpan<byte> outline, int g)
         {
             int contours = BinaryPrimitives.ReadInt16BigEndian(outline);
+            // Without contours the reader looks no further than the glyph's box.
+            if (contours == 0)
+                return null;
             long at = 10 + contours * 2L;
             if (at + 2 > outline.Length)
                 return $"glyph {g} is cut off";
-            int points = contours == 0 ? 0 : BinaryPrimitives.ReadUInt16BigEndian(outline[(int)(at - 2)..]) + 1;
+            int points = BinaryPrimitives.ReadUInt16BigEndian(outline[(int)(at - 2)..]) + 1;
             at += 2 + BinaryPrimitives.ReadUInt16BigEndian(outline[(int)at..]);
             var flags = new byte[points];
             for (int i = 0; i < points;)

@@ -142,8 +142,12 @@ public sealed class AppHost
         }
     }
 
-    /// <summary>The quit sequence: quit callbacks of active objects in creation order, routines stopped, services and backend shut down.</summary>
-    public void Quit()
+    /// <summary>
+    /// The quit sequence: quit callbacks of active objects in creation order, routines stopped, services
+    /// and backend shut down. With <paramref name="backendLost"/> (the display went away) the backend is
+    /// left alone, for no call can reach it any more.
+    /// </summary>
+    public void Quit(bool backendLost = false)
     {
         if (HasQuit)
             return;
@@ -158,6 +162,7 @@ public sealed class AppHost
         {
             Scene.ReportFault(e, "services quit");
         }
-        Backend.Shutdown();
+        if (!backendLost)
+            Backend.Shutdown();
     }
 }

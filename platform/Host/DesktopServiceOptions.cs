@@ -1,5 +1,6 @@
 using Platform.Assets;
 using Platform.Audio;
+using Platform.Storage;
 
 namespace Platform.Host;
 
@@ -13,6 +14,9 @@ public sealed record DesktopServiceOptions
 
     /// <summary>The preference file; <c>prefs.json</c> in the user's configuration folder when not given.</summary>
     public string? PrefsPath { get; init; }
+
+    /// <summary>The preference file already opened (and owned) by the program; made from <see cref="PrefsPath"/> when not given.</summary>
+    public FilePrefMedium? PrefsFile { get; init; }
 
     /// <summary>The backend's audio; silent when none is given (no sound device).</summary>
     public IAudioBackend? Audio { get; init; }

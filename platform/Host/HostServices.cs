@@ -102,7 +102,7 @@ public sealed class HostServices
             catalog = AssetCatalog.Open(root, log);
             builtIns = new BuiltIns(Path.Combine(root, BuiltIns.FolderName));
         }
-        var prefs = new PrefStore(new FilePrefMedium(o.PrefsPath ?? FilePrefMedium.DefaultPath(o.AppName)), log);
+        var prefs = new PrefStore(o.PrefsFile ?? new FilePrefMedium(o.PrefsPath ?? FilePrefMedium.DefaultPath(o.AppName)), log);
         var main = new MainThreadQueue();
         var shell = new Shell(log);
         var storePage = o.StorePage ?? StorePageSetting(builtIns, log);

@@ -34,25 +34,20 @@ public sealed class FileLock : IDisposable
     /// <summary>
     /// Takes the lock at once or not at all: <see cref="Outcome.HeldElsewhere"/> when another process
     /// (or another holder in this one) has it, <see cref="Outcome.Unavailable"/> when the lock file cannot
-    /// be made at all (a read-only folder), with <paramref name="why"/> saying so.
+    /// be made at all (a read-only folder, a link put at its name).
     /// </summary>
-    public static Outcome TryTake(string path, out FileLock? held, out string why)
+    public static Outcome TryTake(string path, out FileLock? held)
     {
         held = null;
-        why = "";
         var taken = new FileLock();
         if (OperatingSystem.IsLinux())
         {
             int fd = Open(path, OpenReadWrite | OpenCreate | OpenNoFollow | OpenCloseOnExec, Convert.ToInt32("600", 8));
             if (fd < 0)
-            {
-                why = Marshal.GetLastPInvokeErrorMessage();
                 return Outcome.Unavailable;
-            }
             if (Flock(fd, LockExclusive | LockNoWait) != 0)
             {
                 int error = Marshal.GetLastPInvokeError();
-                why = Marshal.GetLastPInvokeErrorMessage();
                 Close(fd);
                 return error == WouldBlock ? Outcome.HeldElsewhere : Outcome.Unavailable;
             }
@@ -64,14 +59,12 @@ public sealed class FileLock : IDisposable
             {
                 taken._Stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             }
-            catch (IOException e) when (File.Exists(path))
+            catch (IOException) when (File.Exists(path))
             {
-                why = e.Message;
                 return Outcome.HeldElsewhere;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                why = e.Message;
                 return Outcome.Unavailable;
             }
         }

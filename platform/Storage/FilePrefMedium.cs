@@ -79,7 +79,7 @@ public sealed class FilePrefMedium : IPrefMedium, IDisposable
             // Nothing can be written there either; the writes say so when they fail.
             return null;
         }
-        return FileLock.TryTake(LockPath, out _Lock, out _) == FileLock.Outcome.HeldElsewhere
+        return FileLock.TryTake(LockPath, out _Lock) == FileLock.Outcome.HeldElsewhere
             ? "is in use by another copy of the game"
             : null;
     }

@@ -142,7 +142,7 @@ public sealed class PrefStore : IDisposable
             if (!_WriteFailureLogged)
             {
                 _WriteFailureLogged = true;
-                _Log.Error($"Preferences could not be written to {_Medium.Name}: {e.Message}; " +
+                _Log.Error($"Preferences could not be written to {_Medium.Name} ({IoReason.Of(e)}); " +
                     $"the changes are kept in memory and the write is tried again every {FirstRetrySeconds:0} to {LastRetrySeconds:0} seconds.");
             }
             return false;
@@ -205,7 +205,7 @@ public sealed class PrefStore : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             StartedFromBadFile = true;
-            _Log.Error($"Preferences could not be read from {_Medium.Name} ({e.Message}); starting from defaults.{SetAside(null)}");
+            _Log.Error($"Preferences could not be read from {_Medium.Name} ({IoReason.Of(e)}); starting from defaults.{SetAside(null)}");
             return;
         }
         if (text == null)
@@ -220,7 +220,7 @@ public sealed class PrefStore : IDisposable
             _Floats.Clear();
             _Strings.Clear();
             StartedFromBadFile = true;
-            _Log.Error($"Preferences in {_Medium.Name} are unreadable ({e.Message}); starting from defaults.{SetAside(text)}");
+            _Log.Error($"Preferences in {_Medium.Name} are unreadable ({IoReason.Of(e)}); starting from defaults.{SetAside(text)}");
         }
     }
 
@@ -243,7 +243,7 @@ public sealed class PrefStore : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _WritesBlocked = true;
-            return $" It could not be set aside ({e.Message}), so changes are kept in memory only.";
+            return $" It could not be set aside ({IoReason.Of(e)}), so changes are kept in memory only.";
         }
     }
 

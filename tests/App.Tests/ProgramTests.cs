@@ -34,6 +34,8 @@ public sealed class ProgramTests : IDisposable
     {
         var (code, stdout, stderr) = Launch(s =>
         {
+            // A home of its own: the runs of this table are side by side, and a preference file is one copy's at a time.
+            s.Environment["HOME"] = _Folder;
             s.Environment.Remove("DISPLAY");
             s.Environment.Remove("WAYLAND_DISPLAY");
             if (display != null)

@@ -108,7 +108,7 @@ public sealed class StartPathTests : IDisposable
         var stderr = new StringWriter();
         var args = new[] { "--headless", "--frames", "3", "--prefs", Path.Combine(_Folder, "p.json"), "--screenshot", Path.Combine(_Folder, "s.png") };
         Assert.Equal(AppRunner.Ok, new AppRunner(new StringWriter(), stderr).Run(args));
-        Assert.Equal("warning: --screenshot is ignored with --headless, which draws nothing", stderr.ToString().Trim());
+        Assert.Equal("warn: --screenshot is ignored with --headless, which draws nothing", stderr.ToString().Trim());
         Assert.False(File.Exists(Path.Combine(_Folder, "s.png")));
     }
 

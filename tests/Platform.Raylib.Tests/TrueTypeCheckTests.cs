@@ -68,6 +68,29 @@ public class TrueTypeCheckTests
         Assert.Contains(named, problem);
     }
 
+    [Theory]
+    [InlineData(12, "search fields")]
+    [InlineData(-1, "points past its glyph list")]
+    public void A_segmented_character_map_that_leads_the_search_astray_is_refused(int field, string named)
+    {
+        var font = RealFont();
+        var (cmap, _) = TableOf(font, "cmap");
+        int count = System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(cmap + 2));
+        int sub = Enumerable.Range(0, count)
+            .Select(i => cmap + (int)System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(cmap + 4 + i * 8 + 4)))
+            .First(at => System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(at)) == 4);
+        if (field >= 0)
+            font.AsSpan(sub + field, 2).Fill(0xFF);
+        else
+        {
+            // The range offset of the segment before the closing one, pointed far past the map's end.
+            int segmentsX2 = System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(sub + 6));
+            font.AsSpan(sub + 16 + 4 * segmentsX2 - 4, 2).Fill(0xFF);
+        }
+        Assert.False(TrueTypeCheck.IsUsable(font, out var problem));
+        Assert.Contains(named, problem);
+    }
+
     [Fact]
     public void Metrics_cut_shorter_than_the_header_promises_are_refused()
     {

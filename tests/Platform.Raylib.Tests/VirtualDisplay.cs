@@ -12,6 +12,7 @@ public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process? _Server;
     private readonly DisplayConnection? _KeepAlive;
+    private bool _Disposed;
 
     /// <summary>
     /// With <paramref name="resetsWhenIdle"/> the server is started as a desktop's would be, without
@@ -86,8 +87,12 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Null when a display is there; otherwise why the window tests cannot run.</summary>
     public string? SkipReason { get; }
 
+    /// <summary>Stops the server started here; a second call does nothing.</summary>
     public void Dispose()
     {
+        if (_Disposed)
+            return;
+        _Disposed = true;
         _KeepAlive?.Dispose();
         if (_Server is { HasExited: false })
         {

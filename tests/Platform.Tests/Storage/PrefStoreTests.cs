@@ -120,6 +120,25 @@ public sealed class PrefStoreTests
         Assert.Contains("\"AskedAboutReview\":1", medium.Text);
     }
 
+    public static TheoryData<Exception, string> WriteFaults => new()
+    {
+        { new UnauthorizedAccessException("Access to the path '/home/p/.config/MemoryGame/prefs.json.tmp' is denied."), "(permission denied)" },
+        { new IOException("No space left on device : '/home/p/.config/MemoryGame/prefs.json.tmp'", 28), "(the disk is full)" },
+        { new PathTooLongException("The path '/x' is too long, or a component of the specified path is too long."), "(the name is too long)" },
+        { new IOException("Input/output error."), "(Input/output error)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WriteFaults))]
+    public void AFailedWriteIsExplainedInTheGamesOwnWords(Exception fault, string said)
+    {
+        var prefs = new PrefStore(new MemoryPrefMedium { WriteFault = fault }, _Log);
+        prefs.SetInt("TotalGames", 1);
+        prefs.Flush();
+        var line = Assert.Single(_Log.Lines);
+        Assert.Contains($"could not be written to memory {said}; the changes are kept", line);
+    }
+
     [Fact]
     public void UnreadableStoreIsSetAsideBeforeAnyWrite()
     {

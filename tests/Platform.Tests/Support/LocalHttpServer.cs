@@ -11,15 +11,30 @@ namespace Platform.Tests.Support;
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
-    private readonly HttpListener _Listener = new();
+    private readonly HttpListener _Listener;
     private readonly CancellationTokenSource m_Stop = new();
     private readonly Task _Loop;
 
     public LocalHttpServer()
     {
-        Port = FreePort();
-        _Listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        _Listener.Start();
+        // A port found free may be taken by another process before the listener binds it (other test
+        // runs share the machine), so a few are tried.
+        for (int attempt = 1; ; attempt++)
+        {
+            var listener = new HttpListener();
+            Port = FreePort();
+            listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+            try
+            {
+                listener.Start();
+                _Listener = listener;
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                listener.Close();
+            }
+        }
         _Loop = Task.Run(Serve);
     }
 
