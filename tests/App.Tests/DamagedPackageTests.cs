@@ -150,21 +150,9 @@ public sealed class DamagedPackageTests : IDisposable
 
     private (int Code, string Out, string Err) Launch(params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = _Folder,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MemoryGame.App.dll"));
-        foreach (var a in args)
-            start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(120_000), "the program did not end");
-        return (p.ExitCode, stdout.Result, stderr.Result);
+        var start = GameProcess.StartInfo(args);
+        start.WorkingDirectory = _Folder;
+        return GameProcess.Run(start, TimeSpan.FromSeconds(120)).GetAwaiter().GetResult();
     }
 
     private static string FindAssets()

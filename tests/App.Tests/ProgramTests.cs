@@ -14,17 +14,9 @@ public sealed class ProgramTests : IDisposable
 
     private static (int Code, string Out, string Err) Launch(Action<ProcessStartInfo> environment, params string[] args)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "MemoryGame.App.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(dll);
-        foreach (var a in args)
-            start.ArgumentList.Add(a);
+        var start = GameProcess.StartInfo(args);
         environment(start);
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(60_000), "the program did not end");
-        return (p.ExitCode, stdout.Result, stderr.Result);
+        return GameProcess.Run(start, TimeSpan.FromSeconds(60)).GetAwaiter().GetResult();
     }
 
     [Theory]

@@ -19,10 +19,7 @@ public sealed class QuitSignalTests : IDisposable
     public async Task A_signal_during_play_ends_the_game_through_its_quit(int signal)
     {
         var prefs = Path.Combine(_Folder, $"prefs-{signal}.json");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MemoryGame.App.dll"));
-        foreach (var a in new[] { "--headless", "--frames", "100000000", "--prefs", prefs })
-            start.ArgumentList.Add(a);
+        var start = GameProcess.StartInfo("--headless", "--frames", "100000000", "--prefs", prefs);
         start.Environment["HOME"] = _Folder;
         using var p = Process.Start(start)!;
         var stderr = p.StandardError.ReadToEndAsync();

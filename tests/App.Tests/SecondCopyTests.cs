@@ -17,10 +17,7 @@ public sealed class SecondCopyTests : IDisposable
     {
         var prefs = Path.Combine(_Folder, "prefs.json");
         File.WriteAllText(prefs, "{\"v\":1,\"ints\":{\"TotalGames\":14,\"BestSmallSteps\":12,\"FirstRun\":0},\"floats\":{\"MusicVolume\":0.5}}");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MemoryGame.App.dll"));
-        foreach (var a in new[] { "--headless", "--frames", "100000000", "--prefs", prefs })
-            start.ArgumentList.Add(a);
+        var start = GameProcess.StartInfo("--headless", "--frames", "100000000", "--prefs", prefs);
         start.Environment["HOME"] = _Folder;
         using var first = Process.Start(start)!;
         var firstErrors = first.StandardError.ReadToEndAsync();

@@ -23,17 +23,13 @@ public sealed class StartPathTests : IDisposable
         start.ArgumentList.Add("cd \"$1\" && rmdir \"$1\" && shift && exec dotnet \"$@\"");
         start.ArgumentList.Add("sh");
         start.ArgumentList.Add(gone);
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MemoryGame.App.dll"));
+        start.ArgumentList.Add(GameProcess.Program);
         foreach (var a in args)
             start.ArgumentList.Add(a);
         start.Environment["HOME"] = _Folder;
-        using var p = Process.Start(start)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        _ = p.StandardOutput.ReadToEndAsync();
-        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-        await p.WaitForExitAsync(limit.Token);
+        var (code, _, err) = await GameProcess.Run(start, TimeSpan.FromSeconds(60));
         Assert.False(Directory.Exists(gone));
-        return (p.ExitCode, await stderr);
+        return (code, err);
     }
 
     [Fact]
@@ -41,19 +37,12 @@ public sealed class StartPathTests : IDisposable
     {
         var prefs = Path.Combine(_Folder, "prefs.json");
         File.WriteAllText(prefs, "{\"v\":1,\"ints\":{\"BestSmallSteps\":-1,\"BestBigSteps\":30,\"TotalGames\":-5,\"MusicOn\":7,\"FirstRun\":0},\"floats\":{\"MusicVolume\":7.5},\"strings\":{\"Lang\":\"De\"}}");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MemoryGame.App.dll"));
-        foreach (var a in new[] { "--headless", "--frames", "60", "--prefs", prefs })
-            start.ArgumentList.Add(a);
+        var start = GameProcess.StartInfo("--headless", "--frames", "60", "--prefs", prefs);
         start.Environment["HOME"] = _Folder;
-        using var p = Process.Start(start)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        _ = p.StandardOutput.ReadToEndAsync();
-        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-        await p.WaitForExitAsync(limit.Token);
+        var (code, _, stderr) = await GameProcess.Run(start, TimeSpan.FromSeconds(60));
 
-        Assert.Equal(AppRunner.Ok, p.ExitCode);
-        var lines = (await stderr).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(AppRunner.Ok, code);
+        var lines = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(
         [
             "warn: Preferences: the stored MusicOn 7 is not one the game writes (0 to 1); it is treated as not stored.",
