@@ -213,7 +213,7 @@ public sealed class RaylibCanvas
     {
         if (_FrameClip is { } frame)
         {
-            rect = clipped ? Intersect(rect, frame) : frame;
+            rect = clipped ? rect.Intersect(frame) : frame;
             clipped = true;
         }
         if (clipped == _Clipped && (!clipped || rect == _Clip))
@@ -238,12 +238,6 @@ public sealed class RaylibCanvas
         int x = (int)MathF.Floor(rect.X), y = (int)MathF.Floor(rect.Y);
         int w = Math.Max(0, (int)MathF.Ceiling(rect.XMax) - x), h = Math.Max(0, (int)MathF.Ceiling(rect.YMax) - y);
         BeginScissorMode(x, y, w, h);
-    }
-
-    private static RectF Intersect(RectF a, RectF b)
-    {
-        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
-        return new RectF(x, y, MathF.Max(0f, MathF.Min(a.XMax, b.XMax) - x), MathF.Max(0f, MathF.Min(a.YMax, b.YMax) - y));
     }
 
     /// <summary>

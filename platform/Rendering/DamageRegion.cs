@@ -50,9 +50,9 @@ public sealed class DamageRegion
         var add = new RectF(x0, y0, x1 - x0, y1 - y0);
         for (int i = _Parts.Count - 1; i >= 0; i--)
         {
-            if (!Overlap(_Parts[i], add))
+            if (!_Parts[i].Overlaps(add))
                 continue;
-            add = Union(_Parts[i], add);
+            add = _Parts[i].Union(add);
             _Parts.RemoveAt(i);
             // The grown rectangle may now overlap ones already passed.
             i = _Parts.Count;
@@ -74,7 +74,7 @@ public sealed class DamageRegion
             return;
         var all = _Parts[0];
         foreach (var r in _Parts)
-            all = Union(all, r);
+            all = all.Union(r);
         _Parts.Clear();
         _Parts.Add(all);
     }
@@ -88,11 +88,4 @@ public sealed class DamageRegion
         into.AddRange(_Parts);
     }
 
-    private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
-
-    private static RectF Union(RectF a, RectF b)
-    {
-        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
-        return new RectF(x, y, MathF.Max(a.XMax, b.XMax) - x, MathF.Max(a.YMax, b.YMax) - y);
-    }
 }

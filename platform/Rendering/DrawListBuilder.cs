@@ -204,7 +204,7 @@ public sealed class DrawListBuilder
             if (ownClip is { Enabled: true })
             {
                 var own = RasterBounds(rect);
-                clip = hasClip ? Intersect(clip, own) : own;
+                clip = hasClip ? clip.Intersect(own) : own;
                 hasClip = true;
             }
         }
@@ -293,7 +293,7 @@ public sealed class DrawListBuilder
         item.P3 = ToRaster(Vector3.Transform(new Vector3(c - along - across, 0f), m));
         var own = RasterBounds(rect);
         item.HasClip = true;
-        item.Clip = hasClip ? Intersect(clip, own) : own;
+        item.Clip = hasClip ? clip.Intersect(own) : own;
     }
 
     private void SetCorners(ref DrawItem item, RectF r, in Matrix4x4 m)
@@ -317,15 +317,6 @@ public sealed class DrawListBuilder
             max = Vector2.Max(max, p);
         }
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
-
-    private static RectF Intersect(RectF a, RectF b)
-    {
-        var x0 = MathF.Max(a.X, b.X);
-        var y0 = MathF.Max(a.Y, b.Y);
-        var x1 = MathF.Min(a.XMax, b.XMax);
-        var y1 = MathF.Min(a.YMax, b.YMax);
-        return new RectF(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
     private void AddCursor(DrawList list, Scene scene)

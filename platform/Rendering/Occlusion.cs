@@ -45,7 +45,7 @@ public sealed class Occlusion
         _Covers.Clear();
         for (int i = _Count - 1; i >= 0; i--)
         {
-            var reach = Intersect(_Extents[i], region);
+            var reach = _Extents[i].Intersect(region);
             bool hidden = reach.Width <= 0f || reach.Height <= 0f || UnderCover(reach);
             _Hidden[i] = hidden;
             if (!hidden && _Opaque[i].Width > 0f && _Opaque[i].Height > 0f)
@@ -81,10 +81,4 @@ public sealed class Occlusion
     }
 
     private static float Area(RectF r) => r.Width * r.Height;
-
-    private static RectF Intersect(RectF a, RectF b)
-    {
-        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
-        return new RectF(x, y, MathF.Min(a.XMax, b.XMax) - x, MathF.Min(a.YMax, b.YMax) - y);
-    }
 }

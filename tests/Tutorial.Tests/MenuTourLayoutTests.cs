@@ -50,9 +50,9 @@ public class MenuTourLayoutTests
                     Assert.False(on, $"{page}: the tail ends on {button.Object.Name} {TextFitCheck.Show(rect)}");
             }
             var body = geometry.CloudBody();
-            Assert.False(TextFitCheck.Overlap(geometry.Rect(heading), body), $"{page}: the cloud {TextFitCheck.Show(body)} covers the heading");
+            Assert.False(geometry.Rect(heading).Overlaps(body), $"{page}: the cloud {TextFitCheck.Show(body)} covers the heading");
             foreach (var button in buttons)
-                Assert.False(TextFitCheck.Overlap(geometry.Rect(button.Object), body), $"{page}: the cloud {TextFitCheck.Show(body)} covers {button.Object.Name}");
+                Assert.False(geometry.Rect(button.Object).Overlaps(body), $"{page}: the cloud {TextFitCheck.Show(body)} covers {button.Object.Name}");
             app.PressNext();
         }
         Assert.Same(app.States.TutorialPushFirstPlayState, app.Outer);
@@ -133,7 +133,7 @@ public class MenuTourLayoutTests
             if (label.IsDescendantOf(app.Overlay.NextView.Object) || Anchors(app).Any(label.IsDescendantOf)) continue;
             var box = geometry.Rect(label);
             foreach (var (control, rect) in controls)
-                if (TextFitCheck.Overlap(box, rect))
+                if (box.Overlaps(rect))
                     problems.Add($"{where}: the hint \"{text.Text}\" {TextFitCheck.Show(box)} lies on {control.Name} {TextFitCheck.Show(rect)}");
         }
     }

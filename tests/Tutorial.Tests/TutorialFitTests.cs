@@ -159,13 +159,13 @@ public class TutorialFitTests
             if (app.IsShown(cloud.NextButton) && !TextFitCheck.Inside(geometry.Rect(cloud.NextButton.Object), Screen))
                 Problem("the Next button is off the screen");
             foreach (var (name, rect) in geometry.RaisedCards().Concat(geometry.LiftedControls()))
-                if (TextFitCheck.Overlap(rect, picture))
+                if (rect.Overlaps(picture))
                     Problem($"{name} {TextFitCheck.Show(rect)} lies on the cloud {TextFitCheck.Show(picture)}");
             if (app.IsShown(cloud.SpeakerView))
             {
                 var speaker = geometry.Rect(cloud.SpeakerView.Object);
                 foreach (var (name, rect) in geometry.RaisedCards())
-                    if (TextFitCheck.Overlap(rect, speaker))
+                    if (rect.Overlaps(speaker))
                         Problem($"{name} {TextFitCheck.Show(rect)} lies under the speaker {TextFitCheck.Show(speaker)}");
             }
         }
@@ -180,7 +180,7 @@ public class TutorialFitTests
                 Problem($"the hint \"{text.Text}\" {TextFitCheck.Show(box)} leaves the screen");
             if (TextFitCheck.Problem(text.Text, box, geometry.GlyphSize(label.Object, text), geometry.FloorSize(label.Object, text), text.Wrap) is { } fit)
                 Problem($"the hint \"{text.Text}\": {fit}");
-            if (app.IsShown(cloud) && TextFitCheck.Overlap(box, geometry.CloudBody()))
+            if (app.IsShown(cloud) && box.Overlaps(geometry.CloudBody()))
                 Problem($"the hint \"{text.Text}\" {TextFitCheck.Show(box)} lies on the cloud");
         }
 

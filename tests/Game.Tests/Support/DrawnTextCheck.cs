@@ -40,7 +40,7 @@ public sealed class DrawnTextCheck
             if (item.Kind != DrawKind.Text || string.IsNullOrEmpty(item.Text) || item.Color.A < 0.05f)
                 continue;
             var box = Bounds(in item);
-            if (item.HasClip && Intersect(box, item.Clip).Width <= 0f)
+            if (item.HasClip && box.Intersect(item.Clip).Width <= 0f)
                 continue;
             Checked++;
             if (Check(item.Text, in item, box, CardUnder(i, box) ?? screen) is { } problem)
@@ -93,12 +93,6 @@ public sealed class DrawnTextCheck
     private static bool Inside(RectF inner, RectF outer) =>
         inner.X >= outer.X - TextBlock.Slack && inner.Y >= outer.Y - TextBlock.Slack &&
         inner.XMax <= outer.XMax + TextBlock.Slack && inner.YMax <= outer.YMax + TextBlock.Slack;
-
-    private static RectF Intersect(RectF a, RectF b)
-    {
-        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
-        return new RectF(x, y, MathF.Max(0f, MathF.Min(a.XMax, b.XMax) - x), MathF.Max(0f, MathF.Min(a.YMax, b.YMax) - y));
-    }
 
     private static string Show(RectF r) => $"({r.X:0}, {r.Y:0})..({r.XMax:0}, {r.YMax:0})";
 }

@@ -28,7 +28,5 @@ public static class TextFitCheck
     public static bool Inside(RectF inner, RectF outer, float slack = 0.5f) =>
         inner.X >= outer.X - slack && inner.Y >= outer.Y - slack && inner.XMax <= outer.XMax + slack && inner.YMax <= outer.YMax + slack;
 
-    public static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
-
     public static string Show(RectF r) => $"({r.X:0.#}, {r.Y:0.#})..({r.XMax:0.#}, {r.YMax:0.#})";
 }
